@@ -1,0 +1,194 @@
+using System.Text;
+
+namespace Splashdown.Engine;
+
+/// <summary>
+/// Input of one host for the current frame: pointer, keys, axes and typed text. Devices and the
+/// scripted timeline write transitions into it; a press and release within one frame both count.
+/// Screen coordinates are window pixels with the origin at the top left.
+/// </summary>
+public sealed class InputState
+{
+    private const int ButtonCount = 3;
+    private static readonly int KeyCount = Enum.GetValues<KeyCode>().Length;
+
+    private readonly bool[] held = new bool[ButtonCount];
+    private readonly bool[] down = new bool[ButtonCount];
+    private readonly bool[] up = new bool[ButtonCount];
+    private readonly bool[] keyHeld = new bool[KeyCount];
+    private readonly bool[] keyDown = new bool[KeyCount];
+    private readonly bool[] keyUp = new bool[KeyCount];
+    private readonly Dictionary<string, float> virtualAxes = new(StringComparer.Ordinal);
+    private readonly StringBuilder typed = new(16);
+    private Vector2 previousPointer;
+    private bool pointerSeen;
+    private float horizontal;
+    private float vertical;
+
+    /// <summary>Pointer position in window pixels, origin top left.</summary>
+    public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>Pointer movement this frame in pixels.</summary>
+    public Vector2 PointerDelta { get; private set; }
+
+    /// <summary>Scroll wheel movement this frame, in notches.</summary>
+    public float Scroll { get; private set; }
+
+    /// <summary>Text typed this frame.</summary>
+    public string TypedText { get; private set; } = "";
+
+    /// <summary>Clears the per-frame transitions; called by the host at the start of each frame.</summary>
+    internal void BeginFrame()
+    {
+        Array.Clear(down);
+        Array.Clear(up);
+        Array.Clear(keyDown);
+        Array.Clear(keyUp);
+        Scroll = 0f;
+        typed.Clear();
+        TypedText = "";
+        previousPointer = PointerPosition;
+    }
+
+    /// <summary>Called by the host after the frame's input was written: derives deltas and axes.</summary>
+    internal void EndSampling(float unscaledDt)
+    {
+        PointerDelta = pointerSeen ? PointerPosition - previousPointer : Vector2.zero;
+        pointerSeen = true;
+        if (typed.Length > 0)
+        {
+            TypedText = typed.ToString();
+        }
+        horizontal = StepAxis(horizontal, Raw(KeyCode.RightArrow, KeyCode.D) - Raw(KeyCode.LeftArrow, KeyCode.A), unscaledDt);
+        vertical = StepAxis(vertical, Raw(KeyCode.UpArrow, KeyCode.W) - Raw(KeyCode.DownArrow, KeyCode.S), unscaledDt);
+    }
+
+    private float Raw(KeyCode a, KeyCode b) => keyHeld[(int)a] || keyHeld[(int)b] ? 1f : 0f;
+
+    // Keyboard axes ease toward their target at 3 units per second and snap through zero on reversal.
+    private static float StepAxis(float current, float target, float dt)
+    {
+        if (target != 0f && MathF.Sign(target) != MathF.Sign(current) && current != 0f)
+        {
+            current = 0f;
+        }
+        return Mathf.MoveTowards(current, target, 3f * dt);
+    }
+
+    /// <summary>Moves the pointer to a window pixel.</summary>
+    public void SetPointer(Vector2 position) => PointerPosition = position;
+
+    /// <summary>Presses or releases pointer button <paramref name="button"/> (0 primary).</summary>
+    public void SetButton(int button, bool pressed)
+    {
+        if ((uint)button >= ButtonCount || held[button] == pressed)
+        {
+            return;
+        }
+        held[button] = pressed;
+        if (pressed)
+        {
+            down[button] = true;
+        }
+        else
+        {
+            up[button] = true;
+        }
+    }
+
+    /// <summary>Presses or releases a key.</summary>
+    public void SetKey(KeyCode key, bool pressed)
+    {
+        var i = (int)key;
+        if (key == KeyCode.None || keyHeld[i] == pressed)
+        {
+            return;
+        }
+        keyHeld[i] = pressed;
+        if (pressed)
+        {
+            keyDown[i] = true;
+        }
+        else
+        {
+            keyUp[i] = true;
+        }
+    }
+
+    /// <summary>Adds scroll wheel movement for this frame.</summary>
+    public void AddScroll(float notches) => Scroll += notches;
+
+    /// <summary>Adds typed text for this frame (the focused input field takes it).</summary>
+    public void AddText(string text) => typed.Append(text);
+
+    /// <summary>Sets a virtual axis (an on-screen stick); 0 hands the axis back to the keyboard and pointer.</summary>
+    public void SetVirtualAxis(string axis, float value) => virtualAxes[axis] = Mathf.Clamp(value, -1f, 1f);
+
+    /// <summary>Forgets a virtual axis.</summary>
+    public void ClearVirtualAxis(string axis) => virtualAxes.Remove(axis);
+
+    public bool GetButton(int button) => (uint)button < ButtonCount && held[button];
+
+    public bool GetButtonDown(int button) => (uint)button < ButtonCount && down[button];
+
+    public bool GetButtonUp(int button) => (uint)button < ButtonCount && up[button];
+
+    public bool GetKey(KeyCode key) => keyHeld[(int)key];
+
+    public bool GetKeyDown(KeyCode key) => keyDown[(int)key];
+
+    public bool GetKeyUp(KeyCode key) => keyUp[(int)key];
+
+    /// <summary>
+    /// An axis: "Horizontal" and "Vertical" (-1..1, keys or a virtual stick), "Mouse X" and "Mouse Y"
+    /// (pointer movement, 0.1 per pixel, y up), "Mouse ScrollWheel" (0.1 per notch). Unknown axes read 0
+    /// unless a virtual axis of that name is set.
+    /// </summary>
+    public float GetAxis(string axis)
+    {
+        if (virtualAxes.TryGetValue(axis, out var v) && v != 0f)
+        {
+            return v;
+        }
+        return axis switch
+        {
+            "Horizontal" => horizontal,
+            "Vertical" => vertical,
+            "Mouse X" => PointerDelta.x * 0.1f,
+            "Mouse Y" => -PointerDelta.y * 0.1f,
+            "Mouse ScrollWheel" => Scroll * 0.1f,
+            _ => 0f,
+        };
+    }
+
+    /// <summary>Like <see cref="GetAxis"/> but keyboard axes jump straight to -1, 0 or 1.</summary>
+    public float GetAxisRaw(string axis)
+    {
+        if (virtualAxes.TryGetValue(axis, out var v) && v != 0f)
+        {
+            return v;
+        }
+        return axis switch
+        {
+            "Horizontal" => Raw(KeyCode.RightArrow, KeyCode.D) - Raw(KeyCode.LeftArrow, KeyCode.A),
+            "Vertical" => Raw(KeyCode.UpArrow, KeyCode.W) - Raw(KeyCode.DownArrow, KeyCode.S),
+            _ => GetAxis(axis),
+        };
+    }
+
+    /// <summary>True when any key or pointer button was pressed this frame.</summary>
+    public bool AnyPressedThisFrame => Array.IndexOf(down, true) >= 0 || Array.IndexOf(keyDown, true) >= 0;
+
+    /// <summary>Releases everything held (the window lost focus).</summary>
+    public void ReleaseAll()
+    {
+        for (var i = 0; i < ButtonCount; i++)
+        {
+            SetButton(i, false);
+        }
+        for (var i = 1; i < KeyCount; i++)
+        {
+            SetKey((KeyCode)i, false);
+        }
+    }
+}

@@ -1,0 +1,172 @@
+using System.Globalization;
+
+namespace Splashdown.Engine;
+
+/// <summary>
+/// Plays a timeline of input actions, one a line: a time in seconds of unscaled time since start,
+/// then click NAME | press X Y | move X Y | release | key NAME down|up | type TEXT | screenshot FILE | quit.
+/// '#' starts a comment. A click presses at the control's centre and releases on the next frame.
+/// </summary>
+public sealed class ScriptedInput : IInputSource
+{
+    private readonly List<ScriptedAction> actions;
+    private int next;
+    private bool releasePending;
+
+    public ScriptedInput(IEnumerable<ScriptedAction> actions)
+    {
+        this.actions = new List<ScriptedAction>(actions);
+        this.actions.Sort(static (a, b) => a.Time != b.Time ? a.Time.CompareTo(b.Time) : a.Line.CompareTo(b.Line));
+    }
+
+    /// <summary>True once every action has been played.</summary>
+    public bool Finished => next >= actions.Count && !releasePending;
+
+    /// <summary>The time of the last action, in seconds.</summary>
+    public double Duration => actions.Count == 0 ? 0 : actions[^1].Time;
+
+    /// <summary>Reads a timeline file; throws <see cref="FormatException"/> naming the line of the first fault.</summary>
+    public static ScriptedInput Load(string path) => Parse(File.ReadAllLines(path), path);
+
+    /// <summary>Parses timeline lines; <paramref name="source"/> names them in errors.</summary>
+    public static ScriptedInput Parse(IEnumerable<string> lines, string source = "input")
+    {
+        var list = new List<ScriptedAction>();
+        var n = 0;
+        foreach (var raw in lines)
+        {
+            n++;
+            var hash = raw.IndexOf('#');
+            var line = (hash >= 0 ? raw[..hash] : raw).Trim();
+            if (line.Length == 0)
+            {
+                continue;
+            }
+            list.Add(ParseLine(line, n, source));
+        }
+        return new ScriptedInput(list);
+    }
+
+    private static ScriptedAction ParseLine(string line, int n, string source)
+    {
+        var parts = line.Split((char[]?)null, 3, StringSplitOptions.RemoveEmptyEntries);
+        FormatException Fault(string why) => new($"{source}:{n}: {why}: \"{line}\"");
+        if (parts.Length < 2)
+        {
+            throw Fault("expected a time and an action");
+        }
+        if (!double.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var t) || t < 0 || double.IsNaN(t) || double.IsInfinity(t))
+        {
+            throw Fault("bad time");
+        }
+        var rest = parts.Length > 2 ? parts[2].Trim() : "";
+        switch (parts[1].ToLowerInvariant())
+        {
+            case "click":
+                return rest.Length == 0 ? throw Fault("click needs a control name") : new ScriptedAction(t, ScriptedActionKind.Click, n) { Text = rest };
+            case "press":
+            case "move":
+            {
+                var xy = rest.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+                if (xy.Length != 2 || !float.TryParse(xy[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
+                    || !float.TryParse(xy[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var y))
+                {
+                    throw Fault($"{parts[1]} needs two pixel coordinates");
+                }
+                var kind = parts[1].Equals("press", StringComparison.OrdinalIgnoreCase) ? ScriptedActionKind.Press : ScriptedActionKind.Move;
+                return new ScriptedAction(t, kind, n) { Position = new Vector2(x, y) };
+            }
+            case "release":
+                return rest.Length == 0 ? new ScriptedAction(t, ScriptedActionKind.Release, n) : throw Fault("release takes no argument");
+            case "key":
+            {
+                var kv = rest.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+                if (kv.Length != 2 || !KeyNames.TryParse(kv[0], out var key))
+                {
+                    throw Fault("key needs a known key name and down or up");
+                }
+                var down = kv[1].ToLowerInvariant() switch
+                {
+                    "down" => true,
+                    "up" => false,
+                    _ => throw Fault("key state must be down or up"),
+                };
+                return new ScriptedAction(t, ScriptedActionKind.Key, n) { Key = key, Down = down };
+            }
+            case "type":
+                return new ScriptedAction(t, ScriptedActionKind.Type, n) { Text = rest };
+            case "screenshot":
+                return rest.Length == 0 ? throw Fault("screenshot needs a file name") : new ScriptedAction(t, ScriptedActionKind.Screenshot, n) { Text = rest };
+            case "quit":
+                return new ScriptedAction(t, ScriptedActionKind.Quit, n);
+            default:
+                throw Fault($"unknown action \"{parts[1]}\"");
+        }
+    }
+
+    /// <inheritdoc/>
+    public void Sample(EngineHost host, InputState input)
+    {
+        if (releasePending)
+        {
+            input.SetButton(0, false);
+            releasePending = false;
+        }
+        var now = host.TimeState.UnscaledTime;
+        while (next < actions.Count && actions[next].Time <= now + 1e-9)
+        {
+            var a = actions[next++];
+            switch (a.Kind)
+            {
+                case ScriptedActionKind.Click:
+                    Click(host, input, a);
+                    if (releasePending)
+                    {
+                        // Let the press reach the game before anything else on the timeline happens.
+                        return;
+                    }
+                    break;
+                case ScriptedActionKind.Press:
+                    input.SetPointer(a.Position);
+                    input.SetButton(0, true);
+                    break;
+                case ScriptedActionKind.Move:
+                    input.SetPointer(a.Position);
+                    break;
+                case ScriptedActionKind.Release:
+                    input.SetButton(0, false);
+                    break;
+                case ScriptedActionKind.Key:
+                    input.SetKey(a.Key, a.Down);
+                    break;
+                case ScriptedActionKind.Type:
+                    input.AddText(a.Text);
+                    break;
+                case ScriptedActionKind.Screenshot:
+                    host.RequestScreenshot(a.Text);
+                    break;
+                case ScriptedActionKind.Quit:
+                    host.RequestQuit();
+                    break;
+            }
+        }
+    }
+
+    private void Click(EngineHost host, InputState input, ScriptedAction a)
+    {
+        var locator = host.ControlLocator;
+        if (locator is null)
+        {
+            Log.Error($"click {a.Text}: this scene has no UI to click");
+            return;
+        }
+        if (!locator.TryLocate(a.Text, out var centre, out var problem))
+        {
+            Log.Error($"click {a.Text}: {problem}");
+            return;
+        }
+        input.SetPointer(centre);
+        input.SetButton(0, true);
+        releasePending = true;
+    }
+}
