@@ -1,0 +1,116 @@
+namespace Splashdown.Engine;
+
+/// <summary>
+/// Triangle mesh data in local space: positions, optional normals, colours and texture coordinates,
+/// and triangles as index triples (clockwise seen from the front, in this left-handed world).
+/// Shared by renderers and mesh colliders; bump <see cref="Version"/> (any setter does) when it changes.
+/// </summary>
+public sealed class Mesh
+{
+    private Vector3[] vertexArray = [];
+    private int[] triangleArray = [];
+    private Vector3[] normalArray = [];
+    private Color[] colorArray = [];
+    private Vector2[] uvArray = [];
+
+    public Mesh(string name = "mesh") => this.name = name;
+
+    public string name { get; set; }
+
+    public Vector3[] vertices
+    {
+        get => vertexArray;
+        set
+        {
+            vertexArray = value ?? [];
+            Version++;
+        }
+    }
+
+    public int[] triangles
+    {
+        get => triangleArray;
+        set
+        {
+            triangleArray = value ?? [];
+            Version++;
+        }
+    }
+
+    /// <summary>Per-vertex normals; empty until set or computed.</summary>
+    public Vector3[] normals
+    {
+        get => normalArray;
+        set
+        {
+            normalArray = value ?? [];
+            Version++;
+        }
+    }
+
+    /// <summary>Per-vertex colours; empty means white.</summary>
+    public Color[] colors
+    {
+        get => colorArray;
+        set
+        {
+            colorArray = value ?? [];
+            Version++;
+        }
+    }
+
+    /// <summary>Per-vertex texture coordinates; empty means none.</summary>
+    public Vector2[] uv
+    {
+        get => uvArray;
+        set
+        {
+            uvArray = value ?? [];
+            Version++;
+        }
+    }
+
+    /// <summary>Local bounds, valid after <see cref="RecalculateBounds"/> (or any of the Recalculate calls).</summary>
+    public Bounds bounds { get; private set; }
+
+    /// <summary>Changes whenever the data changes, so GPU copies and collider shapes know to rebuild.</summary>
+    public int Version { get; private set; }
+
+    public int vertexCount => vertexArray.Length;
+
+    /// <summary>Recomputes the local bounds from the vertices.</summary>
+    public void RecalculateBounds()
+    {
+        if (vertexArray.Length == 0)
+        {
+            bounds = default;
+            return;
+        }
+        var b = new Bounds(vertexArray[0], Vector3.zero);
+        foreach (var v in vertexArray)
+        {
+            b.Encapsulate(v);
+        }
+        bounds = b;
+    }
+
+    /// <summary>Smooth normals averaged over the triangles that share each vertex.</summary>
+    public void RecalculateNormals()
+    {
+        var n = new Vector3[vertexArray.Length];
+        for (var i = 0; i + 2 < triangleArray.Length; i += 3)
+        {
+            int a = triangleArray[i], b = triangleArray[i + 1], c = triangleArray[i + 2];
+            var face = Vector3.Cross(vertexArray[b] - vertexArray[a], vertexArray[c] - vertexArray[a]);
+            n[a] += face;
+            n[b] += face;
+            n[c] += face;
+        }
+        for (var i = 0; i < n.Length; i++)
+        {
+            n[i] = n[i].normalized;
+        }
+        normals = n;
+        RecalculateBounds();
+    }
+}
