@@ -86,6 +86,8 @@ public sealed partial class EngineHost
 
     private void RunSuspendedFrame(float real)
     {
+        // The wall clock goes on while suspended (scripted input is timed by it); game time does not.
+        TimeState.UnscaledTime += real;
         Input.BeginFrame();
         InputSource?.Sample(this, Input);
         Input.EndSampling(real);
