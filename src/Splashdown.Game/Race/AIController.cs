@@ -1,0 +1,311 @@
+using Splashdown.Engine;
+using Splashdown.Kits;
+
+namespace Splashdown.Game.Race;
+
+/// <summary>
+/// One AI racer: cruises its follower, wanders toward random lateral targets, is thrown off by
+/// side bumpers or when it strays past one unit, wobbles in flight, lands, boosts and dives at the finish.
+/// Runs once per frame.
+/// </summary>
+public sealed class AIController : Behaviour
+{
+    public enum CONTROLMODE
+    {
+        ROAD = 0,
+        FLY = 1,
+        NONE = 2,
+    }
+
+    private static readonly WaitForSeconds RoadCheckDelay = new(0.1f);
+    private static readonly WaitForSeconds FollowPauseAfterLanding = new(0.1f);
+    private static readonly WaitForSeconds FloatBeforeRise = new(1f);
+    private static readonly WaitForSeconds FloatBeforeIdle = new(1.9f);
+
+    public SplineFollower follower = null!;
+    public float initialSpeed;
+    public float boostSpeed;
+    public float smooth;
+    private float speed;
+    internal bool canFollow;
+    public Animator animator = null!;
+    private Rigidbody? rig;
+    public WorldText nameText = null!;
+    public float timeBetweenChange = 3f;
+    public float maxAngle = 80f;
+    public float angleSmooth;
+    private float timer;
+    private float nextTime;
+    private bool canCheckRoad;
+    private bool canFly = true;
+    private float xValue;
+    private bool isExplode;
+    public float flySpeed;
+    public float fallingSpeed;
+    public float fallingSpeedIncreaseCoef;
+    public float flyingRotationCoef;
+    private float initialFallingSpeed;
+    public Transform rotationPoint = null!;
+    private CONTROLMODE controlMode;
+    public Transform rotationCenter = null!;
+    public SplineProjector projector = null!;
+    public ParticleSystem boostParticles = null!;
+
+    private readonly Collider[] overlaps = new Collider[16];
+
+    /// <summary>Whether the manager has released this racer.</summary>
+    public bool CanFollow
+    {
+        get => canFollow;
+        set => canFollow = value;
+    }
+
+    /// <summary>The current control mode (for tests and the camera).</summary>
+    public CONTROLMODE ControlMode => controlMode;
+
+    /// <summary>The cruising speed handed to the follower each frame.</summary>
+    public float CruiseSpeed => speed;
+
+    protected override void Start()
+    {
+        isExplode = false;
+        rig = GetComponent<Rigidbody>();
+        canFollow = false;
+        speed = MyGameController.instance!.EnemySpeed;
+        initialFallingSpeed = fallingSpeed;
+        xValue = 0f;
+        nextTime = timeBetweenChange + Rng.Range(-2f, 2f);
+        InvokeRepeating("MoveAiPlayer", 1f, 3f);
+        animator.SetFloat("horizontalInput", 0.5f);
+    }
+
+    protected override void Update()
+    {
+        switch (controlMode)
+        {
+            case CONTROLMODE.ROAD:
+                if (!canFly)
+                {
+                    return;
+                }
+                if (canFollow)
+                {
+                    Follow();
+                }
+                else
+                {
+                    follower.followSpeed = 0f;
+                }
+                break;
+            case CONTROLMODE.FLY:
+                ManageFlying();
+                if (canCheckRoad)
+                {
+                    ManageRoadDetection();
+                }
+                if (controlMode == CONTROLMODE.ROAD)
+                {
+                    ManageSpeed();
+                }
+                break;
+        }
+    }
+
+    public void Boost() => StartCoroutine("BoostCoroutine");
+
+    public void MoveAiPlayer() => xValue = Rng.Range(-maxAngle, maxAngle);
+
+    public void DisableRigidbody() => rig!.isKinematic = false;
+
+    public bool IsFlying() => controlMode != CONTROLMODE.ROAD;
+
+    public void Explode()
+    {
+        GameController.COINS += 15;
+        nameText.text = "";
+    }
+
+    private void Follow()
+    {
+        if (isExplode)
+        {
+            StartFlyingTemp();
+            return;
+        }
+        var dt = Time.deltaTime;
+        follower.followSpeed = speed;
+        var local = transform.localPosition;
+        transform.localPosition = new Vector3(Mathf.Lerp(local.x, xValue, angleSmooth * dt), local.y, local.z);
+        animator.SetFloat("horizontalInput", xValue + 0.5f);
+        timer += dt;
+        if (timer >= nextTime)
+        {
+            timer = 0f;
+            nextTime = Rng.Range(-2f, 2f) + 1f;
+            xValue = Rng.Range(-maxAngle, maxAngle);
+        }
+        if (MathF.Abs(transform.localPosition.x) > 1f)
+        {
+            StartFlyingTemp();
+        }
+    }
+
+    private void StartFlyingTemp()
+    {
+        Log.Info("Flying Ai Player");
+        isExplode = true;
+        controlMode = CONTROLMODE.FLY;
+        follower.followSpeed = 0f;
+        animator.SetBool("fall", true);
+        follower.rotationOffset = Vector3.zero;
+        transform.SetParent(null, true);
+        rig!.isKinematic = false;
+        rig.useGravity = true;
+        rig.velocity = (transform.forward * 15f) + (Vector3.up * 15f);
+        transform.position += Vector3.up;
+        transform.localEulerAngles = new Vector3(0f, transform.localEulerAngles.y, 0f);
+        canCheckRoad = false;
+        StartCoroutine("CanCheckRoadCoroutine");
+    }
+
+    private IEnumerator<Wait> CanCheckRoadCoroutine()
+    {
+        yield return RoadCheckDelay;
+        canCheckRoad = true;
+    }
+
+    private IEnumerator<Wait> CanFlyCoroutine()
+    {
+        yield return FollowPauseAfterLanding;
+        canFly = true;
+    }
+
+    private void ManageFlying()
+    {
+        fallingSpeed += fallingSpeedIncreaseCoef;
+        rig!.velocity = (transform.forward * flySpeed) + (Vector3.down * fallingSpeed);
+        var r = Rng.Range(-maxAngle, maxAngle);
+        transform.RotateAround(rotationPoint.position, Vector3.up, r * Time.deltaTime * flyingRotationCoef / Screen.width);
+    }
+
+    private void ManageRoadDetection()
+    {
+        var n = Physics.OverlapSphereNonAlloc(transform.position, 0.2f, overlaps);
+        for (var i = 0; i < n; i++)
+        {
+            if (overlaps[i].CompareTag("Road"))
+            {
+                controlMode = CONTROLMODE.ROAD;
+                AttachToRoad();
+            }
+        }
+    }
+
+    private void ManageSpeed()
+    {
+        var f = transform.forward;
+        rig!.velocity = new Vector3(f.x * flySpeed, -fallingSpeed, f.z * flySpeed);
+    }
+
+    private void AttachToRoad()
+    {
+        isExplode = false;
+        rig!.isKinematic = true;
+        controlMode = CONTROLMODE.ROAD;
+        follower.followSpeed = initialSpeed;
+        rig.velocity = Vector3.zero;
+        canFly = false;
+        StartCoroutine("CanFlyCoroutine");
+        animator.enabled = true;
+        animator.SetBool("fall", false);
+        animator.SetBool("idle", true);
+        follower.SetPercent(projector.GetPercent());
+        follower.rotationOffset = Vector3.zero;
+        transform.SetParent(rotationCenter, true);
+        fallingSpeed = initialFallingSpeed;
+        transform.localPosition = Vector3.zero;
+        transform.localEulerAngles = Vector3.zero;
+        Invoke("DisableRigidbody", 0.2f);
+    }
+
+    private IEnumerator<Wait> BoostCoroutine()
+    {
+        speed = boostSpeed;
+        boostParticles.Play();
+        while (MathF.Abs(speed - initialSpeed) > 0.1f)
+        {
+            speed = Mathf.Lerp(speed, initialSpeed, smooth);
+            yield return Wait.NextFrame;
+        }
+        speed = initialSpeed;
+        boostParticles.Stop();
+    }
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        var other = collision.gameObject;
+        if (other.CompareTag("Player"))
+        {
+            var p = other.GetComponent<PlayerController>()!.parentFollower.GetPercent();
+            var a = follower.GetPercent();
+            if (p <= a)
+            {
+                StartCoroutine("BoostCoroutine");
+            }
+            else
+            {
+                Explode();
+            }
+        }
+        if (other.CompareTag("Gameover") && controlMode != CONTROLMODE.NONE)
+        {
+            controlMode = CONTROLMODE.NONE;
+            rig!.velocity = Vector3.zero;
+            follower.followSpeed = 0f;
+            Destroy(gameObject);
+        }
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.CompareTag("Finish"))
+        {
+            animator.Play("diveJump");
+            rig!.isKinematic = false;
+            rig.useGravity = true;
+            controlMode = CONTROLMODE.NONE;
+            rig.velocity = (transform.forward * 6f) + (Vector3.up * 2f);
+            Physics.IgnoreLayerCollision(8, 9, true);
+            MyGameController.instance!.RankBeforeComplete();
+        }
+        else if (other.CompareTag("Water"))
+        {
+            rig!.velocity *= 0.5f;
+            rig.useGravity = false;
+            StartCoroutine("StopPlayerFloating");
+            animator.Play("swim");
+        }
+        if (other.CompareTag("left"))
+        {
+            rig!.AddForce(-transform.right * 1000f);
+            isExplode = true;
+            Log.Info("Hit Left");
+        }
+        if (other.CompareTag("right"))
+        {
+            rig!.AddForce(transform.right * 1000f);
+            isExplode = true;
+            Log.Info("Hit Right");
+        }
+    }
+
+    private IEnumerator<Wait> StopPlayerFloating()
+    {
+        yield return FloatBeforeRise;
+        rig!.velocity = transform.forward + (Vector3.up * 2f);
+        yield return FloatBeforeIdle;
+        transform.localEulerAngles = new Vector3(-45f, 0f, 0f);
+        animator.Play("idleSwim");
+        rig.isKinematic = true;
+    }
+}

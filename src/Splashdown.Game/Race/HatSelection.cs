@@ -1,0 +1,20 @@
+using Splashdown.Engine;
+using Splashdown.Game.Shell;
+
+namespace Splashdown.Game.Race;
+
+/// <summary>Shows the hat the player picked on the play scene's character model.</summary>
+public sealed class HatSelection : Behaviour
+{
+    public static int selectedHatNum;
+    public static GameObject? SelectedHat;
+
+    public GameObject[] Hats = [];
+
+    protected override void Start()
+    {
+        selectedHatNum = Settings.GetInt(StoredKeys.SelectedHat);
+        SelectedHat = Hats[selectedHatNum];
+        SelectedHat.SetActive(true);
+    }
+}

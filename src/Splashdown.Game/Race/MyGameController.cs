@@ -1,0 +1,396 @@
+using System.Globalization;
+using Splashdown.Engine;
+using Splashdown.Game.Shell;
+using Splashdown.Kits;
+
+namespace Splashdown.Game.Race;
+
+/// <summary>
+/// Runs one race: the menu, the countdown, the live ranking, the result table and the reward,
+/// the level counters and the slide texture, and the way on to the next race, home or a restart.
+/// </summary>
+public sealed class MyGameController : Behaviour
+{
+    private const int FirstPlaceReward = 300;
+    private const int SecondPlaceReward = 250;
+    private const int ThirdPlaceReward = 200;
+
+    private static readonly WaitForSeconds CountStep = new(0.75f);
+    private static readonly WaitForSeconds GoHold = new(1f);
+    private static readonly WaitForSeconds CoinGap = new(0.2f);
+    private static readonly WaitForSeconds CoinTail = new(1f);
+
+    public static GameState gameState;
+    public static MyGameController? instance;
+
+    public AIManager aiManager = null!;
+    public PlayerController playerController = null!;
+    public Transform cameraJumpingPosition = null!;
+    public Transform NextPosition = null!;
+    public Camera mainCamera = null!;
+    public bool cameraLookPlayer;
+    public bool moveToNextPos;
+    public CanvasGroup MENU = null!;
+    public CanvasGroup GAME = null!;
+    public CanvasGroup LEVELCOMPLETE = null!;
+    public CanvasGroup GAMEOVER = null!;
+    public CanvasGroup[] canvases = [];
+    public Text timerText = null!;
+    public Text liveRankingText = null!;
+    public SplineFollower[] followers = [];
+    public Slider progressionSlider = null!;
+    public GameObject crown = null!;
+    public List<GameObject> FinalPLayers = new();
+    public GameObject characterData = null!;
+    public GameObject DataParent = null!;
+    private int coinsAmount;
+    private int PlayersCoins;
+    public Text coinsText = null!;
+    public GameObject collectBtn = null!;
+    public GameObject HomeBtn = null!;
+    public int EnemySpeed;
+    public InputField InputField = null!;
+    public GameObject[] Characters = [];
+    public GameObject CharacterParent = null!;
+    public Animator characterAnim = null!;
+    public Avatar[] avatars = [];
+    public GameObject CoinsObject = null!;
+    public GameObject?[] NamesTexts = [];
+    public GameObject AdsPanel = null!;
+    public List<SplineFollower> rank = new();
+    public Material slideMat = null!;
+    public Texture2D[] slideTextures = [];
+    public Text previousLevelText = null!;
+    public Text NextLevelText = null!;
+
+    /// <summary>The reward the player earned at the finish (0 until then).</summary>
+    public int PlayerReward => PlayersCoins;
+
+    protected override void Awake()
+    {
+        var i = Settings.GetInt(StoredKeys.SelectedCharacter);
+        Log.Info(i.ToString(CultureInfo.InvariantCulture));
+        var model = Instantiate(Characters[i], CharacterParent.transform);
+        model.transform.localRotation = Quaternion.identity;
+        model.transform.localPosition = Vector3.zero;
+        model.SetActive(true);
+        characterAnim.avatar = avatars[i];
+
+        crown = GameObject.Find("crown Gold")!;
+        crown.SetActive(false);
+
+        Screen.orientation = ScreenOrientation.Portrait;
+        Screen.autorotateToPortrait = true;
+        Screen.autorotateToPortraitUpsideDown = true;
+        Screen.autorotateToLandscapeLeft = false;
+        Screen.autorotateToLandscapeRight = false;
+
+        coinsText.text = Settings.GetInt(StoredKeys.Cash).ToString(CultureInfo.InvariantCulture);
+        coinsAmount = FirstPlaceReward;
+        instance = this;
+        previousLevelText.text = Settings.GetInt(StoredKeys.PreLevel, 1).ToString(CultureInfo.InvariantCulture);
+        NextLevelText.text = Settings.GetInt(StoredKeys.NextLevel, 2).ToString(CultureInfo.InvariantCulture);
+    }
+
+    protected override void Start()
+    {
+        Time.timeScale = 1f;
+        canvases = [MENU, GAME, LEVELCOMPLETE, GAMEOVER];
+        SetMenu();
+        rank.Clear();
+        rank.AddRange(followers);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (moveToNextPos)
+        {
+            var cam = mainCamera.transform;
+            cam.position = Vector3.MoveTowards(cam.position, NextPosition.position, 2f * Time.deltaTime);
+        }
+        if (cameraLookPlayer)
+        {
+            mainCamera.transform.LookAt(playerController.transform);
+            return;
+        }
+        if (gameState == GameState.GAME)
+        {
+            RankPlayers();
+        }
+    }
+
+    // ---- screens ----
+
+    public void SetMenu()
+    {
+        ShowOnly(MENU, GameState.MENU);
+        playerController.Reset();
+        aiManager.Reset();
+        progressionSlider.value = (float)followers[0].GetPercent();
+    }
+
+    public void SetGame()
+    {
+        ShowOnly(GAME, GameState.GAME);
+        StartCoroutine("TimerCoroutine");
+        StartCoroutine("PlaySounds");
+    }
+
+    public void SetLevelComplete()
+    {
+        ShowOnly(LEVELCOMPLETE, GameState.LEVELCOMPLETE);
+        moveToNextPos = true;
+    }
+
+    public void SetGameover() => ShowOnly(GAMEOVER, GameState.GAMEOVER);
+
+    private void ShowOnly(CanvasGroup screen, GameState state)
+    {
+        MyUtils.HideAllCGs(canvases);
+        MyUtils.EnableCG(screen);
+        gameState = state;
+    }
+
+    private IEnumerator<Wait> TimerCoroutine()
+    {
+        var panel = timerText.transform.parent!.gameObject;
+        panel.SetActive(true);
+        timerText.text = "3";
+        yield return CountStep;
+        timerText.text = "2";
+        yield return CountStep;
+        timerText.text = "1";
+        yield return CountStep;
+        timerText.text = "GO !";
+        yield return GoHold;
+        panel.SetActive(false);
+        playerController.Go();
+        aiManager.ReleaseAIs();
+        aiManager.ReleaseArrows();
+    }
+
+    private IEnumerator<Wait> PlaySounds()
+    {
+        var sound = SoundManagerSlideMode.instance!;
+        sound.PlaySingleAudios(sound.three);
+        yield return CountStep;
+        sound.PlaySingleAudios(sound.two);
+        yield return CountStep;
+        sound.PlaySingleAudios(sound.one);
+        yield return CountStep;
+        sound.PlaySingleAudios(sound.go);
+        yield return CountStep;
+    }
+
+    // ---- ranking ----
+
+    /// <summary>The player's live place: a tie counts as the rival being ahead.</summary>
+    private void RankPlayers()
+    {
+        var n = followers.Length;
+        var place = n;
+        var mine = followers[0].GetPercent();
+        for (var k = 1; k < n; k++)
+        {
+            if (mine > followers[k].GetPercent())
+            {
+                place--;
+            }
+        }
+        liveRankingText.text = OrdinalText.Of(place);
+        crown.SetActive(place == 1);
+        progressionSlider.value = (float)mine;
+    }
+
+    /// <summary>Re-sorts the racers by progress, leader first, keeping the order of equals.</summary>
+    public void RankBeforeComplete()
+    {
+        // Insertion sort: stable, and the field is a handful of racers.
+        for (var i = 1; i < rank.Count; i++)
+        {
+            var f = rank[i];
+            var p = f.GetPercent();
+            var j = i - 1;
+            while (j >= 0 && rank[j].GetPercent() < p)
+            {
+                rank[j + 1] = rank[j];
+                j--;
+            }
+            rank[j + 1] = f;
+        }
+    }
+
+    public void PlayerRankingFinal()
+    {
+        for (var i = 0; i < rank.Count; i++)
+        {
+            FinishRace(rank[i].gameObject);
+        }
+        foreach (var label in NamesTexts)
+        {
+            if (IsAlive(label))
+            {
+                label!.SetActive(false);
+            }
+        }
+    }
+
+    private void FinishRace(GameObject obj)
+    {
+        FinalPLayers.Add(obj);
+        var p = FinalPLayers.IndexOf(obj);
+        var row = Instantiate(characterData, DataParent.transform);
+        var t = row.transform;
+        int reward;
+        switch (p)
+        {
+            case 0:
+                t.GetChild(3).gameObject.SetActive(true);
+                reward = FirstPlaceReward;
+                break;
+            case 1:
+                reward = SecondPlaceReward;
+                break;
+            case 2:
+                reward = ThirdPlaceReward;
+                break;
+            default:
+                // 4th and below: 300 split three or four ways, 100 or 75.
+                reward = coinsAmount / Rng.Range(3, 5);
+                break;
+        }
+        TextOf(t.GetChild(0)).text = OrdinalText.Of(p + 1);
+        TextOf(t.GetChild(2)).text = reward.ToString(CultureInfo.InvariantCulture);
+        if (obj.CompareTag("Player"))
+        {
+            PlayersCoins = reward;
+            Log.Info("Player Coins : " + reward.ToString(CultureInfo.InvariantCulture));
+        }
+        TextOf(t.GetChild(1)).text = obj.GetComponent<CharacterDataScript>()!.charactername;
+    }
+
+    private static Text TextOf(Transform t) => t.GetComponentInChildren<Text>(includeInactive: true)!;
+
+    public void RemoveAiPlayer(GameObject obj) => FinalPLayers.Remove(obj);
+
+    // ---- reward and counters ----
+
+    public void CollectCoinsFun()
+    {
+        StartCoroutine("coinsSound");
+        collectBtn.GetComponent<Button>()!.interactable = false;
+        var c = Settings.GetInt(StoredKeys.Cash);
+        Tween.Value(gameObject, c, c + PlayersCoins, "UpdateCoinText", "ShowHomeButton");
+        // Cash is stored before the count-up ends, so leaving early loses nothing.
+        Settings.SetInt(StoredKeys.Cash, c + PlayersCoins);
+        ShowNextLevel();
+    }
+
+    private void UpdateCoinText(float val) => coinsText.text = ((int)val).ToString(CultureInfo.InvariantCulture);
+
+    private void ShowHomeButton()
+    {
+        collectBtn.SetActive(false);
+        HomeBtn.SetActive(true);
+    }
+
+    private IEnumerator<Wait> coinsSound()
+    {
+        CoinsObject.SetActive(true);
+        var sound = SoundManagerSlideMode.instance!;
+        for (var i = 0; i < 5; i++)
+        {
+            sound.PlaySingleAudios(sound.coinSound);
+            yield return i < 4 ? CoinGap : CoinTail;
+        }
+        CoinsObject.SetActive(false);
+    }
+
+    private void ShowNextLevel()
+    {
+        var pre = Settings.GetInt(StoredKeys.PreLevel, 1);
+        var next = Settings.GetInt(StoredKeys.NextLevel, 2);
+        previousLevelText.text = pre.ToString(CultureInfo.InvariantCulture);
+        NextLevelText.text = next.ToString(CultureInfo.InvariantCulture);
+        Settings.SetInt(StoredKeys.PreLevel, pre + 1);
+        Settings.SetInt(StoredKeys.NextLevel, next + 1);
+        var t = Settings.GetInt(StoredKeys.TextureNum);
+        slideMat.mainTexture = slideTextures[t];
+        Settings.SetInt(StoredKeys.TextureNum, t + 1 < 5 ? t + 1 : 0);
+    }
+
+    /// <summary>Shows the ad panel on the first restart or continue, then on every third.</summary>
+    private void ShowAds()
+    {
+        var a = Settings.GetInt(StoredKeys.AdsCaller);
+        if (a % 3 == 0)
+        {
+            AdsPanel.SetActive(true);
+        }
+        Settings.SetInt(StoredKeys.AdsCaller, a + 1);
+    }
+
+    // ---- navigation ----
+
+    public void RestartLevel()
+    {
+        ShowAds();
+        SceneManager.LoadScene(SceneManager.GetActiveScene().buildIndex);
+    }
+
+    public void ContinueGame()
+    {
+        ShowAds();
+        var current = SceneManager.GetActiveScene().name;
+        if (current == RaceScenes.First)
+        {
+            SceneManager.LoadScene(RaceScenes.Second);
+        }
+        else if (current == RaceScenes.Second)
+        {
+            SceneManager.LoadScene(RaceScenes.First);
+        }
+    }
+
+    public void HomeClicked()
+    {
+        AdsPanel.SetActive(true);
+        SceneManager.LoadScene("MainMenu");
+    }
+
+    public void PauseGame()
+    {
+        AdsPanel.SetActive(true);
+        Time.timeScale = 0f;
+    }
+
+    public void Resume()
+    {
+        Time.timeScale = 1f;
+        AdsPanel.SetActive(false);
+    }
+
+    public void ChangeName() =>
+        followers[0].GetComponent<CharacterDataScript>()!.charactername = InputField.text;
+
+    // ---- camera ----
+
+    public void CameraJump()
+    {
+        mainCamera.transform.position = cameraJumpingPosition.position;
+        mainCamera.fieldOfView = 60f;
+        cameraLookPlayer = true;
+    }
+
+    public void StopCameraJump() => moveToNextPos = true;
+
+    public void StopCameraFollow() => cameraLookPlayer = false;
+}

@@ -1,0 +1,373 @@
+using Splashdown.Engine;
+using Splashdown.Kits;
+
+namespace Splashdown.Game.Race;
+
+/// <summary>
+/// The player's slider: rides the follower down the slide, steers by dragging, flies off past one
+/// unit of offset, lands where it touches the slide, boosts, and ends at the finish or an obstacle.
+/// Movement runs in the physics step.
+/// </summary>
+public sealed class PlayerController : Behaviour
+{
+    public enum CONTROLMODE
+    {
+        ROAD = 0,
+        FLY = 1,
+        NONE = 2,
+    }
+
+    private static readonly WaitForSeconds RoadCheckDelay = new(0.1f);
+    private static readonly WaitForSeconds SteerLockAfterLanding = new(0.2f);
+    private static readonly WaitForSeconds FloatBeforeComplete = new(2f);
+    private static readonly WaitForSeconds FloatBeforeIdle = new(1.86f);
+
+    private CONTROLMODE controlMode;
+    public MyGameController gameController = null!;
+    public Transform rotationCenter = null!;
+    public float maxAngle;
+    public float moveSpeedCoef;
+    public float flyingRotationCoef;
+    private Vector3 slidePressedPos;
+    private float pressedRot;
+    public SplineFollower parentFollower = null!;
+    public float roadSpeed = 7f;
+    public float flySpeed;
+    public float fallingSpeed;
+    public float fallingSpeedIncreaseCoef;
+    private float initialFallingSpeed;
+    private Rigidbody? rig;
+    private Vector3 initialLocalPos;
+    public SplineProjector projector = null!;
+    private double initialPercent;
+    private bool canCheckRoad;
+    private bool canFly;
+    public Animator animator = null!;
+    public ParticleSystem bubbleParticles = null!;
+    public ParticleSystem confettiParticles = null!;
+    private float initialSpeed;
+    public float boostSpeed;
+    public float smoothBoost;
+    public GameObject Player = null!;
+    public ParticleSystem boostParticles = null!;
+    public GameObject stars = null!;
+    private bool finishGame;
+    public Transform NewCamPos = null!;
+    public GameObject Cam = null!;
+    public AudioSource bgSound = null!;
+    public AudioSource winsound = null!;
+    public AudioSource failedsound = null!;
+
+    private readonly Collider[] overlaps = new Collider[16];
+    private bool pressLatched;
+    private bool pressRecorded;
+
+    /// <summary>The current control mode (for the camera and tests).</summary>
+    public CONTROLMODE ControlMode => controlMode;
+
+    /// <summary>True while steering on the slide responds.</summary>
+    public bool CanSteer => canFly;
+
+    protected override void Start()
+    {
+        finishGame = false;
+        initialFallingSpeed = fallingSpeed;
+        initialLocalPos = transform.localPosition;
+        parentFollower = rotationCenter.GetComponent<SplineFollower>()!;
+        parentFollower.rotationOffset = Vector3.zero;
+        parentFollower.followSpeed = 0f;
+        initialPercent = parentFollower.GetPercent();
+        rig = GetComponent<Rigidbody>();
+        controlMode = CONTROLMODE.ROAD;
+        initialSpeed = roadSpeed;
+        animator.SetFloat("horizontalInput", 0.5f);
+        stars = GameObject.Find("StarBurst")!;
+        stars.GetComponent<ParticleSystem>()!.Stop();
+    }
+
+    protected override void Update()
+    {
+        // A press can begin on a frame without a physics step; hold it for the next step.
+        if (Input.GetMouseButtonDown(0))
+        {
+            pressLatched = true;
+        }
+        if (Input.GetMouseButtonUp(0) && !Input.GetMouseButton(0))
+        {
+            pressRecorded = false;
+        }
+    }
+
+    protected override void FixedUpdate()
+    {
+        switch (controlMode)
+        {
+            case CONTROLMODE.ROAD:
+                if (canFly)
+                {
+                    ManagePositionControl_WithX();
+                }
+                break;
+            case CONTROLMODE.FLY:
+                ManageFlying();
+                if (canCheckRoad)
+                {
+                    ManageRoadDetection();
+                }
+                if (controlMode == CONTROLMODE.ROAD)
+                {
+                    ManageSpeed();
+                }
+                break;
+        }
+        pressLatched = false;
+    }
+
+    public void Reset()
+    {
+        if (rig is null)
+        {
+            return;
+        }
+        confettiParticles.Stop();
+        animator.SetFloat("horizontalInput", 0.5f);
+        bubbleParticles.Play();
+        rig.isKinematic = false;
+        rig.useGravity = true;
+        rig.drag = 0f;
+        transform.SetParent(rotationCenter, false);
+        parentFollower.rotationOffset = Vector3.zero;
+        parentFollower.followSpeed = 0f;
+        parentFollower.SetPercent(initialPercent);
+        transform.localPosition = initialLocalPos;
+        transform.localEulerAngles = Vector3.zero;
+        controlMode = CONTROLMODE.ROAD;
+        fallingSpeed = initialFallingSpeed;
+    }
+
+    public void Go()
+    {
+        parentFollower.followSpeed = roadSpeed;
+        canFly = true;
+    }
+
+    public void Boost() => StartCoroutine("BoostCoroutine");
+
+    public bool IsFlying() => controlMode != CONTROLMODE.ROAD;
+
+    public void RestartGame() => SceneManager.LoadScene(SceneManager.GetActiveScene().buildIndex);
+
+    public void DisableRigidbody() => rig!.isKinematic = false;
+
+    private static Vector3 GetCorrectedMousePosition()
+    {
+        var p = Input.mousePosition;
+        return new Vector3(p.x - (Screen.width / 2), p.y - (Screen.height / 2), p.z);
+    }
+
+    private void ManagePositionControl_WithX()
+    {
+        var dt = Time.fixedDeltaTime;
+        // A pointer already held when steering comes on (pressed during the countdown) starts its
+        // drag here, not from a stale press position that would throw the player off the slide.
+        if (pressLatched || (Input.GetMouseButton(0) && !pressRecorded))
+        {
+            slidePressedPos = GetCorrectedMousePosition();
+            pressedRot = transform.localPosition.x;
+            pressRecorded = true;
+            return;
+        }
+        var local = transform.localPosition;
+        if (Input.GetMouseButton(0))
+        {
+            var d = GetCorrectedMousePosition().x - slidePressedPos.x;
+            animator.SetFloat("horizontalInput", (d * 0.5f) + 0.5f);
+            var target = pressedRot + (d * moveSpeedCoef / Screen.width);
+            var x = Mathf.Clamp(Mathf.Lerp(local.x, target, dt * 5f), -maxAngle, maxAngle);
+            transform.localPosition = new Vector3(x, local.y, local.z);
+            var e = Player.transform.localEulerAngles;
+            Player.transform.localEulerAngles = new Vector3(e.x, e.y, x * 25f);
+            if (MathF.Abs(x) > 1f)
+            {
+                StartFlyingTemp();
+            }
+        }
+        else
+        {
+            animator.SetFloat("horizontalInput", 0.5f);
+            var e = Player.transform.localEulerAngles;
+            // The read-back roll lies in 0..360, so the clamp levels the model at once.
+            var roll = Mathf.Lerp(Mathf.Clamp(e.z, -0.017453292f, 0.017453292f), 0f, dt * 0.02f);
+            Player.transform.localEulerAngles = new Vector3(e.x, e.y, roll);
+            transform.localPosition = new Vector3(Mathf.Lerp(local.x, 0f, dt * 4f), local.y, local.z);
+        }
+    }
+
+    private void StartFlyingTemp()
+    {
+        animator.SetBool("fall", true);
+        bubbleParticles.Stop();
+        Player.transform.localEulerAngles = Vector3.zero;
+        controlMode = CONTROLMODE.FLY;
+        parentFollower.rotationOffset = Vector3.zero;
+        transform.SetParent(null, true);
+        rig!.isKinematic = false;
+        rig.useGravity = true;
+        rig.velocity = (transform.forward * flySpeed) + (Vector3.up * flySpeed);
+        transform.position += Vector3.up;
+        transform.localEulerAngles = new Vector3(0f, transform.localEulerAngles.y, 0f);
+        canCheckRoad = false;
+        StartCoroutine("CanCheckRoadCoroutine");
+    }
+
+    private IEnumerator<Wait> CanCheckRoadCoroutine()
+    {
+        yield return RoadCheckDelay;
+        canCheckRoad = true;
+    }
+
+    private IEnumerator<Wait> CanFlyCoroutine()
+    {
+        yield return SteerLockAfterLanding;
+        canFly = true;
+    }
+
+    private void ManageFlying()
+    {
+        var dt = Time.fixedDeltaTime;
+        fallingSpeed += fallingSpeedIncreaseCoef;
+        rig!.velocity = (transform.forward * flySpeed) + (Vector3.down * fallingSpeed);
+        var h = Input.GetAxis("Horizontal");
+        var e = transform.eulerAngles;
+        var yaw = Mathf.Lerp(e.y, e.y + (h * dt * flyingRotationCoef), dt * 0.7f);
+        transform.rotation = Quaternion.Euler(e.x, yaw, e.z);
+    }
+
+    private void ManageRoadDetection()
+    {
+        var n = Physics.OverlapSphereNonAlloc(transform.position, 0.2f, overlaps);
+        for (var i = 0; i < n; i++)
+        {
+            if (overlaps[i].CompareTag("Road"))
+            {
+                controlMode = CONTROLMODE.ROAD;
+                AttachToRoad();
+            }
+        }
+    }
+
+    private void ManageSpeed()
+    {
+        var f = transform.forward;
+        rig!.velocity = new Vector3(f.x * flySpeed, -fallingSpeed, f.z * flySpeed);
+    }
+
+    private void AttachToRoad()
+    {
+        rig!.isKinematic = true;
+        controlMode = CONTROLMODE.ROAD;
+        rig.velocity = Vector3.zero;
+        bubbleParticles.Play();
+        canFly = false;
+        StartCoroutine("CanFlyCoroutine");
+        animator.enabled = true;
+        animator.SetBool("fall", false);
+        animator.SetBool("idle", true);
+        parentFollower.SetPercent(projector.GetPercent());
+        parentFollower.rotationOffset = Vector3.zero;
+        transform.SetParent(rotationCenter, true);
+        fallingSpeed = initialFallingSpeed;
+        transform.localPosition = Vector3.zero;
+        transform.localEulerAngles = Vector3.zero;
+        Invoke("DisableRigidbody", 0.2f);
+    }
+
+    private IEnumerator<Wait> BoostCoroutine()
+    {
+        SoundManagerSlideMode.instance!.PlaySfx(SoundManagerSlideMode.instance.boostSound);
+        boostParticles.Play();
+        parentFollower.followSpeed = boostSpeed;
+        while (MathF.Abs(parentFollower.followSpeed - initialSpeed) > 0.1f)
+        {
+            parentFollower.followSpeed = Mathf.Lerp(parentFollower.followSpeed, initialSpeed, smoothBoost);
+            yield return Wait.NextFrame;
+        }
+        parentFollower.followSpeed = initialSpeed;
+        boostParticles.Stop();
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.CompareTag("Finish") && !finishGame)
+        {
+            Finish(other);
+        }
+        else if (other.CompareTag("Water"))
+        {
+            rig!.velocity *= 0.5f;
+            rig.useGravity = false;
+            StartCoroutine("StopPlayerFloating");
+            animator.Play("swim");
+        }
+    }
+
+    private void Finish(Collider finish)
+    {
+        finishGame = true;
+        // Racers stop bumping once anyone finishes; the setting lasts for the rest of the run.
+        Physics.IgnoreLayerCollision(8, 9, true);
+        transform.position = finish.transform.position;
+        JumpInWaterEnd();
+        confettiParticles.gameObject.SetActive(true);
+        confettiParticles.Play();
+        var race = MyGameController.instance!;
+        race.RankBeforeComplete();
+        race.PlayerRankingFinal();
+        Log.Info("Finish");
+        bgSound.Stop();
+        winsound.Play();
+    }
+
+    private void JumpInWaterEnd()
+    {
+        Camera.main?.transform.SetParent(null, true);
+        animator.Play("diveJump");
+        controlMode = CONTROLMODE.NONE;
+        transform.SetParent(null, true);
+        rig!.isKinematic = false;
+        rig.useGravity = true;
+        rig.velocity = Vector3.zero;
+        rig.velocity = (transform.forward * 6f) + (Vector3.up * 2f);
+        gameController.CameraJump();
+    }
+
+    private IEnumerator<Wait> StopPlayerFloating()
+    {
+        yield return FloatBeforeComplete;
+        rig!.velocity = transform.forward + (Vector3.up * 2f);
+        gameController.SetLevelComplete();
+        yield return FloatBeforeIdle;
+        transform.localEulerAngles = new Vector3(-45f, 90f, 0f);
+        animator.Play("idleSwim");
+        rig.isKinematic = true;
+    }
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        if (!collision.gameObject.CompareTag("Gameover") || controlMode == CONTROLMODE.NONE)
+        {
+            return;
+        }
+        bgSound.Stop();
+        failedsound.Play();
+        controlMode = CONTROLMODE.NONE;
+        rig!.velocity = Vector3.zero;
+        gameController.SetGameover();
+        animator.SetBool("fall", false);
+        animator.Play("standup");
+        stars.GetComponent<ParticleSystem>()!.Play();
+        MyGameController.instance!.crown.SetActive(false);
+        rig.isKinematic = true;
+        Cam.transform.SetPositionAndRotation(NewCamPos.position, NewCamPos.rotation);
+    }
+}
