@@ -288,7 +288,7 @@ public sealed class MyGameController : Behaviour
         StartCoroutine("coinsSound");
         collectBtn.GetComponent<Button>()!.interactable = false;
         var c = Settings.GetInt(StoredKeys.Cash);
-        Tween.Value(gameObject, c, c + PlayersCoins, "UpdateCoinText", "ShowHomeButton");
+        Tween.ValueTo(gameObject, c, c + PlayersCoins, new TweenOptions { onUpdate = "UpdateCoinText", onComplete = "ShowHomeButton" });
         // Cash is stored before the count-up ends, so leaving early loses nothing.
         Settings.SetInt(StoredKeys.Cash, c + PlayersCoins);
         ShowNextLevel();
