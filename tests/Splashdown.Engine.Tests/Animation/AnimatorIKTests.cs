@@ -44,4 +44,48 @@ public sealed class AnimatorIKTests : HostFixture
         Assert.True(Quaternion.Angle(a.GetBoneTransform(HumanBone.RightFoot)!.rotation, Quaternion.Euler(0f, 45f, 0f)) < 0.5f);
         Assert.True(Quaternion.Angle(a.GetBoneTransform(HumanBone.Neck)!.localRotation, Quaternion.Euler(20f, 0f, 0f)) < 0.01f);
     }
+
+    /// <summary>Leans, falls now and then and holds both hands by IK, like a racer on the slide.</summary>
+    private sealed class Racer : Engine.Behaviour
+    {
+        private static readonly int Lean = Animator.StringToHash("horizontalInput");
+        public float phase;
+
+        protected internal override void Update()
+        {
+            var a = GetComponent<Animator>()!;
+            var t = Time.time + phase;
+            a.SetFloat(Lean, 0.5f + (0.5f * MathF.Sin(t)));
+            a.SetBool("fall", t % 2f > 1.5f);
+        }
+
+        protected internal override void OnAnimatorIK(int layerIndex)
+        {
+            var a = GetComponent<Animator>()!;
+            a.SetIKPositionWeight(AvatarIKGoal.LeftHand, 1f);
+            a.SetIKPosition(AvatarIKGoal.LeftHand, transform.TransformPoint(new Vector3(-0.3f, 0.3f, 0.1f)));
+            a.SetLookAtWeight(1f, 0.3f);
+            a.SetLookAtPosition(transform.TransformPoint(new Vector3(1f, 1f, 3f)));
+        }
+    }
+
+    [Fact]
+    public void AnimatorsWithCrossFadesAndIK_AllocateNothingPerFrame()
+    {
+        LoadScene("s", () =>
+        {
+            var controller = HumanControllers.CreateRacer();
+            for (var i = 0; i < 5; i++)
+            {
+                var a = RigFixture.Character("racer", RigProportions.Child(1.2f), controller, new Vector3(i * 2f, 0f, 0f));
+                a.gameObject.AddComponent<Racer>().phase = i * 0.4f;
+            }
+        });
+        Step(120);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Step(240);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -151,4 +151,26 @@ public sealed class AnimatorTests : HostFixture
 
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void CopiedCharacter_AnimatesItsOwnBones_WithTheTemplatesParameters()
+    {
+        LoadScene("s", () => { });
+        var template = Template.Create("Racer", root =>
+        {
+            HumanRig.Build(root, RigProportions.Adult(1.7f));
+            var a = root.AddComponent<Animator>();
+            a.runtimeAnimatorController = HumanControllers.CreateClipSet("park", "sit");
+            a.SetFloat("horizontalInput", 0.2f);
+        });
+        var templateKnee = template.transform.Find("Hips/LeftUpperLeg/LeftLowerLeg")!.position;
+
+        var copy = EngineObject.Instantiate(template).GetComponent<Animator>()!;
+        Step(2);
+
+        Assert.Equal(0.2f, copy.GetFloat("horizontalInput"));
+        Assert.NotSame(template.transform.Find("Hips"), copy.GetBoneTransform(HumanBone.Hips));
+        Assert.Equal(templateKnee, template.transform.Find("Hips/LeftUpperLeg/LeftLowerLeg")!.position);
+        Assert.True(RigFixture.Local(copy, HumanBone.LeftLowerLeg).z > 0.3f);
+    }
 }
