@@ -1,19 +1,23 @@
 namespace Splashdown.Bench;
 
-/// <summary>Benchmarks, run by command: dotnet run -c Release --project bench/Splashdown.Bench -- NAME [frames].</summary>
+/// <summary>Benchmarks, run by command: <c>dotnet run -c Release --project bench/Splashdown.Bench -- NAME [options]</c>.</summary>
 internal static class Program
 {
+    private const string Names = "core, animation";
+
     public static int Main(string[] args)
     {
-        var name = args.Length > 0 ? args[0] : "core";
-        var rest = args.Length > 1 ? args[1..] : [];
+        var name = args.Length > 0 ? args[0] : "";
         switch (name)
         {
             case "core":
-                CoreBench.Run(rest);
+                CoreBench.Run(args[1..]);
+                return 0;
+            case "animation":
+                AnimationBench.Run(args);
                 return 0;
             default:
-                Console.Error.WriteLine($"unknown benchmark {name}; try: core");
+                Console.Error.WriteLine($"usage: Splashdown.Bench NAME [options]; names: {Names}");
                 return 2;
         }
     }
