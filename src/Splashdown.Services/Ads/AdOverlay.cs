@@ -140,11 +140,12 @@ public sealed class AdOverlay
     /// <summary>Routes a press at <paramref name="pointer"/> (window pixels) to the control under it.</summary>
     internal void Click(Vector2 pointer)
     {
-        if (CanClose && CloseRect.Contains(pointer))
+        // A control not enabled yet still covers its spot: a press there is not a click on the ad.
+        if (CloseRect.Contains(pointer))
         {
             Close();
         }
-        else if (CanSkip && SkipRect.Contains(pointer))
+        else if (SkipRect.Contains(pointer))
         {
             Skip();
         }
