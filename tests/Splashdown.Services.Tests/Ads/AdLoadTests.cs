@@ -3,9 +3,11 @@ namespace Splashdown.Services.Tests.Ads;
 public sealed class AdLoadTests : SandboxFixture
 {
     [Fact]
-    public void Load_ReportsOnceAfterItsDelay_NotBefore()
+    public void Load_ReportsOnceAfterItsDelayOfRealTime_NotBefore()
     {
         Start("delay=0.5");
+        // A paused game still gets its ads: the delay is real time.
+        Host.TimeState.TimeScale = 0f;
         var primary = Sandbox.Primary;
         primary.Initialize("app");
         var ad = primary.CreateInterstitial("unit");
