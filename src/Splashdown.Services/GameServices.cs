@@ -18,8 +18,10 @@ public sealed class GameServices : IFrameSystem, IDisposable
         Platform = platform;
     }
 
+    /// <summary>The configuration read at start.</summary>
     public GameConfig Config { get; }
 
+    /// <summary>The ad sandboxes (also reachable through <see cref="AdNetworks"/>).</summary>
     public AdSandbox Ads { get; }
 
     /// <summary>Reachability and ping: simulated unless the configuration turns the real ping on.</summary>

@@ -28,6 +28,7 @@ public sealed class AdOverlay
         this.closeAfter = closeAfter;
     }
 
+    /// <summary>Interstitial, video or banner.</summary>
     public AdOverlayKind Kind { get; }
 
     /// <summary>The network showing it: "PrimaryNet", "LocationNet", "VideoNet" or "IncentNet".</summary>

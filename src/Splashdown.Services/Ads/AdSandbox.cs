@@ -34,14 +34,19 @@ public sealed class AdSandbox : IFrameSystem
         Incent = new IncentNet(this);
     }
 
+    /// <summary>Fill, delays and results in force.</summary>
     public AdSandboxOptions Options { get; }
 
+    /// <summary>The banner and interstitial network.</summary>
     public PrimaryNet Primary { get; }
 
+    /// <summary>The network of interstitials cached per moment of the game.</summary>
     public LocationNet Location { get; }
 
+    /// <summary>The video network (interstitial and rewarded videos).</summary>
     public VideoNet Video { get; }
 
+    /// <summary>The incentive network, whose events come back as texts.</summary>
     public IncentNet Incent { get; }
 
     /// <summary>What covers the game now, for the UI to draw: the full-screen ad if one shows, else the banner, else null.</summary>
@@ -49,9 +54,6 @@ public sealed class AdSandbox : IFrameSystem
 
     /// <summary>The banner strip on the window, or null; at most one shows at a time.</summary>
     public AdOverlay? Banner => banner;
-
-    /// <summary>Loads in flight.</summary>
-    public int PendingLoadCount => loads.Count;
 
     internal EngineHost Host { get; }
 

@@ -9,12 +9,16 @@ public sealed partial record AdSandboxOptions
     /// <summary>Every network fills after 0.5..1.5 s, videos last 5 s, interstitials close after 3 s.</summary>
     public static AdSandboxOptions Default { get; } = new();
 
+    /// <summary>PrimaryNet's fill, delay and show result.</summary>
     public AdNetworkOptions Primary { get; init; } = AdNetworkOptions.Default;
 
+    /// <summary>LocationNet's fill, delay and show result.</summary>
     public AdNetworkOptions Location { get; init; } = AdNetworkOptions.Default;
 
+    /// <summary>VideoNet's fill, delay and show result.</summary>
     public AdNetworkOptions Video { get; init; } = AdNetworkOptions.Default;
 
+    /// <summary>IncentNet's fill, delay and show result.</summary>
     public AdNetworkOptions Incent { get; init; } = AdNetworkOptions.Default;
 
     /// <summary>Reachability of the simulated network; null leaves it to the game's configuration.</summary>

@@ -22,11 +22,22 @@ public sealed class IncentNet
     /// <summary>Prefix of the reward event; the approved amount follows it.</summary>
     public const string RewardApprovedPrefix = "REWARDAPPROVEDINFO|";
 
+    /// <summary>Sent when an interstitial appears.</summary>
     public const string DisplayedInterstitial = "DISPLAYEDINTER";
+
+    /// <summary>Sent when an incentivised video starts playing.</summary>
     public const string VideoBegan = "VIDEOBEGAN";
+
+    /// <summary>Sent last, when an interstitial is gone and the game runs again.</summary>
     public const string HiddenInterstitial = "HIDDENINTER";
+
+    /// <summary>Sent when an incentivised video stops, watched or skipped.</summary>
     public const string VideoStopped = "VIDEOSTOPPED";
+
+    /// <summary>Sent when a load filled.</summary>
     public const string LoadedInterstitial = "LOADEDINTER";
+
+    /// <summary>Sent when a load failed.</summary>
     public const string LoadFailed = "LOADFAILED";
 
     internal const string Name = "IncentNet";

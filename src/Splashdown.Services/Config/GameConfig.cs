@@ -66,18 +66,25 @@ public sealed class GameConfig
     /// <summary>The 15-digit identifier of the device that receives test ads only.</summary>
     public string TestDeviceId { get; }
 
+    /// <summary>PrimaryNet's app id, for <see cref="PrimaryNet.Initialize"/>.</summary>
     public string PrimaryAppId { get; }
 
+    /// <summary>PrimaryNet's banner unit id.</summary>
     public string PrimaryBannerUnitId { get; }
 
+    /// <summary>PrimaryNet's interstitial unit id.</summary>
     public string PrimaryInterstitialUnitId { get; }
 
+    /// <summary>LocationNet's app id.</summary>
     public string LocationAppId { get; }
 
+    /// <summary>LocationNet's app signature (a secret).</summary>
     public string LocationSignature { get; }
 
+    /// <summary>VideoNet's game id.</summary>
     public string VideoGameId { get; }
 
+    /// <summary>IncentNet's SDK key (a secret).</summary>
     public string IncentSdkKey { get; }
 
     /// <summary>True to ping with real ICMP echoes instead of the simulated network.</summary>

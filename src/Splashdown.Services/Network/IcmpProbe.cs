@@ -78,8 +78,9 @@ public sealed class IcmpProbe : INetworkProbe
             var reply = await ping.SendPingAsync(address, timeoutMs).ConfigureAwait(false);
             return reply.Status == IPStatus.Success ? (int)Math.Min(reply.RoundtripTime, int.MaxValue) : null;
         }
-        catch (Exception e) when (e is PingException or ArgumentException or InvalidOperationException or NotSupportedException)
+        catch (Exception)
         {
+            // Whatever went wrong, the game sees a ping without a reply; a fault here must not leave it waiting.
             return null;
         }
     }

@@ -12,6 +12,7 @@ public sealed class SimulatedNetwork : INetworkProbe
     private readonly List<PingRequest> pending = new();
     private readonly List<PingRequest> answering = new();
 
+    /// <summary>A network that is <paramref name="reachable"/> or not and answers pings in <paramref name="replyMs"/> ms.</summary>
     public SimulatedNetwork(bool reachable = true, int replyMs = 40)
     {
         Reachable = reachable;

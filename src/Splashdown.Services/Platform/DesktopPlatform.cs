@@ -14,6 +14,7 @@ public sealed class DesktopPlatform : IPlatformServices
     private readonly IProcessLauncher launcher;
     private readonly List<string> opened = new();
 
+    /// <summary>A platform for <paramref name="identifier"/>; <paramref name="launcher"/> null starts real processes.</summary>
     public DesktopPlatform(string identifier, INetworkProbe network, IProcessLauncher? launcher = null)
     {
         ArgumentNullException.ThrowIfNull(network);
