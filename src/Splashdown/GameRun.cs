@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Splashdown.Content;
 using Splashdown.Content.Scenes;
 using Splashdown.Engine;
+using Splashdown.Services;
 
 namespace Splashdown;
 
@@ -29,6 +30,11 @@ internal static class GameRun
         {
             Console.WriteLine(CommandLine.Usage);
             return ExitOk;
+        }
+        if (options.Ads is not null && !AdSandboxOptions.TryParse(options.Ads, AdSandboxOptions.Default, out _, out var adsError))
+        {
+            Console.Error.WriteLine($"splashdown: --ads: {adsError}");
+            return ExitUsage;
         }
         ScriptedInput? script = null;
         if (options.InputFile is not null)
@@ -71,6 +77,7 @@ internal static class GameRun
             Log.Warning("no window backend in this build yet; running headless");
         }
         host.InputSource = script;
+        InstallServices(host, dataDir, options);
         RunBootstrap.Create(host);
         host.LoadSceneNow(first.Name);
 
@@ -90,6 +97,15 @@ internal static class GameRun
         }
         var errors = host.LogSink.ErrorCount;
         return options.Strict && errors > 0 ? ExitStrict : ExitOk;
+    }
+
+    private static void InstallServices(EngineHost host, string dataDir, RunOptions options)
+    {
+        // After the host exists, so the config's own warnings reach the run's log.
+        var config = GameConfig.Load(dataDir);
+        var ads = options.Ads is null ? config.Sandbox : AdSandboxOptions.Parse(options.Ads, config.Sandbox);
+        var services = GameServices.Install(host, config, ads);
+        services.RemoteConfig.Fetch(RemoteConfig.DefaultTimeout);
     }
 
     private static void RunHeadless(EngineHost host, RunOptions options, FrameStats? stats)

@@ -1,0 +1,13 @@
+namespace Splashdown.Services;
+
+/// <summary>Where a banner sits in the window.</summary>
+public enum BannerPosition
+{
+    Bottom = 0,
+    Top = 1,
+    TopLeft = 2,
+    TopRight = 3,
+    BottomLeft = 4,
+    BottomRight = 5,
+    Center = 6,
+}

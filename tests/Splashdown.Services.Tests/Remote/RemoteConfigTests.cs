@@ -1,0 +1,86 @@
+using System.Diagnostics;
+using Splashdown.Engine;
+
+namespace Splashdown.Services.Tests.Remote;
+
+public sealed class RemoteConfigTests : IDisposable
+{
+    private readonly EngineHost host = new(new HostOptions { EchoLog = false });
+
+    [Fact]
+    public void FetchedDocument_AnswersEachKey_AndTheDefaultWhereAKeyIsMissingOrOfTheWrongType()
+    {
+        const string doc = """
+            { "AdPriority0": 3, "AdPriority1": "2", "AdPriority2": 2.5, "AdPriority3": 9999999999,
+              "CB_promotion": true, "AdsStatus": 1, "BannerView": false, "Extra": [1] }
+            """;
+        using var server = new LocalHttpServer(200, doc);
+        using var remote = new RemoteConfig(server.Address);
+        Assert.Equal(-1, remote.GetInt("AdPriority0", -1));
+
+        Assert.True(remote.Fetch(TimeSpan.FromSeconds(2)));
+
+        Assert.Equal(RemoteConfigStatus.Fetched, remote.Status);
+        Assert.Equal([3, -1, -1, -1, -1], Enumerable.Range(0, 5).Select(i => remote.GetInt($"AdPriority{i}", -1)));
+        Assert.True(remote.GetBool("CB_promotion", false));
+        Assert.True(remote.GetBool("AdsStatus", true));
+        Assert.False(remote.GetBool("AdsStatus", false));
+        Assert.False(remote.GetBool("BannerView", true));
+        Assert.Equal(7, remote.GetInt("CB_promotion", 7));
+    }
+
+    [Theory]
+    [InlineData(200, "{ \"AdPriority0\": 3", 0, "malformed document")]
+    [InlineData(200, "[1, 2]", 0, "malformed document (not an object)")]
+    [InlineData(404, "{ \"AdPriority0\": 3 }", 0, "status 404")]
+    [InlineData(200, "{ \"AdPriority0\": 3 }", 3, "timed out")]
+    public void FailedFetch_LeavesEveryDefault_WithinItsBound(int status, string body, int delaySeconds, string reason)
+    {
+        using var server = new LocalHttpServer(status, body, TimeSpan.FromSeconds(delaySeconds));
+        using var remote = new RemoteConfig(server.Address);
+        var clock = Stopwatch.StartNew();
+
+        Assert.False(remote.Fetch(TimeSpan.FromSeconds(0.5)));
+
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(2), $"took {clock.Elapsed}");
+        Assert.Equal(RemoteConfigStatus.Failed, remote.Status);
+        Assert.Equal(4, remote.GetInt("AdPriority0", 4));
+        Assert.True(remote.GetBool("AdsStatus", true));
+        Assert.True(host.LogSink.Contains($"remote config: fetch failed ({reason}); using the defaults", LogLevel.Warning));
+        Assert.DoesNotContain(host.LogSink.Entries, e => e.Message.Contains("127.0.0.1", StringComparison.Ordinal) || e.Message.Contains("aquapark.json", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("ftp://127.0.0.1/config.json")]
+    public void NoUsableAddress_AnswersDefaults_WithoutFetching(string? address)
+    {
+        using var remote = new RemoteConfig(address);
+        Assert.False(remote.Fetch(TimeSpan.FromSeconds(2)));
+        Assert.Equal(RemoteConfigStatus.NoAddress, remote.Status);
+        Assert.Equal(2, remote.GetInt("AdPriority1", 2));
+        Assert.DoesNotContain(host.LogSink.Entries, e => e.Message.Contains("ftp:", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void UnreachableServer_FailsAfterAGoodFetch_KeepingTheFetchedAnswers()
+    {
+        using var remote = ServeOnce();
+        // Nothing listens there any more.
+        Assert.False(remote.Fetch(TimeSpan.FromSeconds(1)));
+        Assert.Equal(RemoteConfigStatus.Fetched, remote.Status);
+        Assert.Equal(1, remote.GetInt("AdPriority4", 0));
+        Assert.Contains(host.LogSink.Entries, e => e.Message.StartsWith("remote config: fetch failed (unreachable", StringComparison.Ordinal));
+    }
+
+    private static RemoteConfig ServeOnce()
+    {
+        using var server = new LocalHttpServer(200, "{ \"AdPriority4\": 1 }");
+        var remote = new RemoteConfig(server.Address);
+        Assert.True(remote.Fetch(TimeSpan.FromSeconds(2)));
+        return remote;
+    }
+
+    public void Dispose() => host.Dispose();
+}
