@@ -1,6 +1,8 @@
+using System.Data;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Splashdown.Engine;
 
@@ -73,6 +75,7 @@ internal sealed partial class SettingsStore
             DefaultTimeout = 1,
         }.ToString();
         var connection = new SqliteConnection(connectionString);
+        SettingsStore? opened = null;
         try
         {
             connection.Open();
@@ -82,7 +85,7 @@ internal sealed partial class SettingsStore
             var problem = CheckIntegrity(connection) ?? CheckSchema(connection, out isEmpty);
             if (problem is not null)
             {
-                connection.Dispose();
+                CloseUntouched(connection);
                 store = null;
                 reason = problem;
                 return false;
@@ -103,18 +106,33 @@ internal sealed partial class SettingsStore
                     "value NOT NULL) WITHOUT ROWID");
             }
             var cache = new Dictionary<string, SettingsEntry>(StringComparer.Ordinal);
+            opened = new SettingsStore(cache, connection, path);
             Load(connection, cache, path);
-            store = new SettingsStore(cache, connection, path);
+            store = opened;
             reason = "";
             return true;
         }
         catch (SqliteException e)
         {
-            connection.Dispose();
+            opened?.DisposeCommands();
+            CloseUntouched(connection);
             store = null;
             reason = e.Message;
             return false;
         }
+    }
+
+    /// <summary>
+    /// Closes a connection to a file about to be moved aside. Closing the last connection normally
+    /// checkpoints the log into the file and deletes it, which would change the very bytes kept.
+    /// </summary>
+    private static void CloseUntouched(SqliteConnection connection)
+    {
+        if (connection.State == ConnectionState.Open)
+        {
+            raw.sqlite3_db_config(connection.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
+        }
+        connection.Dispose();
     }
 
     private static string? CheckIntegrity(SqliteConnection connection)
@@ -129,7 +147,8 @@ internal sealed partial class SettingsStore
     private static string? CheckSchema(SqliteConnection connection, out bool isEmpty)
     {
         using var command = connection.CreateCommand();
-        command.CommandText = "SELECT name FROM pragma_table_info('settings')";
+        // The key must be the primary key alone: writes upsert on it.
+        command.CommandText = "SELECT name || iif(pk > 0, ' (primary key)', '') FROM pragma_table_info('settings') ORDER BY cid";
         var columns = new List<string>(3);
         using (var reader = command.ExecuteReader())
         {
@@ -145,7 +164,7 @@ internal sealed partial class SettingsStore
             isEmpty = Convert.ToInt64(command.ExecuteScalar(), CultureInfo.InvariantCulture) == 0;
             return isEmpty ? null : "it holds other tables but no settings table";
         }
-        return columns is ["key", "type", "value"] ? null : $"its settings table has columns ({string.Join(", ", columns)})";
+        return columns is ["key (primary key)", "type", "value"] ? null : $"its settings table has columns ({string.Join(", ", columns)})";
     }
 
     private static void Load(SqliteConnection connection, Dictionary<string, SettingsEntry> cache, string path)

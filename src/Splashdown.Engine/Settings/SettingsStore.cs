@@ -105,11 +105,16 @@ internal sealed partial class SettingsStore : IDisposable
 
     public void Dispose()
     {
+        DisposeCommands();
+        // Closing the last connection checkpoints the write-ahead log into the file and removes it.
+        connection?.Dispose();
+    }
+
+    private void DisposeCommands()
+    {
         upsert?.Dispose();
         delete?.Dispose();
         deleteAll?.Dispose();
-        // Closing the last connection checkpoints the write-ahead log into the file and removes it.
-        connection?.Dispose();
     }
 
     private void Execute(SqliteCommand command, string? key)
