@@ -21,8 +21,9 @@ public abstract class Collider : Behaviour
     {
         get
         {
-            if (binding is { Registered: true, NeedsResolve: false, Built: true } b)
+            if (binding is { Registered: true } b)
             {
+                b.World.EnsureResolved();
                 return b.Body?.Rigidbody;
             }
             for (var t = transform; t is not null; t = t.parent)

@@ -118,12 +118,12 @@ public sealed partial class PhysicsWorld
     private void CollectCollisionPairs()
     {
         var raw = world.RawData;
-        CollectCollisionPairs(raw.ActiveContacts);
+        CollectCollisionPairs(raw.ActiveContacts, asleep: false);
         // Resting bodies asleep still touch: their pairs stay.
-        CollectCollisionPairs(raw.InactiveContacts);
+        CollectCollisionPairs(raw.InactiveContacts, asleep: true);
     }
 
-    private void CollectCollisionPairs(Span<ContactData> contacts)
+    private void CollectCollisionPairs(Span<ContactData> contacts, bool asleep)
     {
         for (var i = 0; i < contacts.Length; i++)
         {
@@ -137,6 +137,13 @@ public sealed partial class PhysicsWorld
             }
             var c1 = s1.Owner;
             var c2 = s2.Owner;
+            if (asleep && collisionPairs.TryGetValue(PairKey(c1.Id, c2.Id), out var resting) && resting.Entered
+                && resting.LastSeen >= stepIndex - 1)
+            {
+                // Nothing asleep has moved: last step's points still hold.
+                resting.LastSeen = stepIndex;
+                continue;
+            }
             var pair = Touch(collisionPairs, collisionList, c1, c2, out var first);
             if (first)
             {

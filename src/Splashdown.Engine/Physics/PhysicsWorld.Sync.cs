@@ -14,6 +14,9 @@ public sealed partial class PhysicsWorld
 
     // ---- structure ----
 
+    /// <summary>Settles which body each collider belongs to, if bodies or colliders came or went since.</summary>
+    internal void EnsureResolved() => Resolve();
+
     /// <summary>Attaches colliders to the nearest rigid body above them (or makes them static) after bodies or colliders came or went.</summary>
     private void Resolve()
     {
