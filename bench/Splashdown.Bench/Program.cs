@@ -1,12 +1,27 @@
-using Splashdown.Bench.Physics;
+namespace Splashdown.Bench;
 
-switch (args.Length > 0 ? args[0] : "")
+/// <summary>Benchmarks, run by command: <c>dotnet run -c Release --project bench/Splashdown.Bench -- NAME [options]</c>.</summary>
+internal static class Program
 {
-    case "physics":
-        PhysicsBench.Run(args[1..]);
-        break;
-    default:
-        Console.Error.WriteLine("usage: Splashdown.Bench <physics> [options]");
-        Environment.ExitCode = 2;
-        break;
+    private const string Names = "core, animation, physics";
+
+    public static int Main(string[] args)
+    {
+        var name = args.Length > 0 ? args[0] : "";
+        switch (name)
+        {
+            case "core":
+                CoreBench.Run(args[1..]);
+                return 0;
+            case "animation":
+                AnimationBench.Run(args);
+                return 0;
+            case "physics":
+                PhysicsBench.Run(args[1..]);
+                return 0;
+            default:
+                Console.Error.WriteLine($"usage: Splashdown.Bench NAME [options]; names: {Names}");
+                return 2;
+        }
+    }
 }

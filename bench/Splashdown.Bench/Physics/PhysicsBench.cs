@@ -1,55 +1,70 @@
 using System.Diagnostics;
 using Splashdown.Engine;
 
-namespace Splashdown.Bench.Physics;
+namespace Splashdown.Bench;
 
 /// <summary>
-/// 300 boxes, spheres and capsules dropped on a triangle-mesh floor scattered with 20 triggers. Reports the
-/// median and 95th-percentile physics step while they fall and after they settle, and bytes allocated per
-/// settled step. Options: --settle N (steps before measuring, default 1000), --steps N (measured, default 300).
+/// 300 boxes, spheres and capsules dropped on a triangle-mesh floor scattered with 20 triggers, one physics
+/// step per frame. Reports the steps while the pile falls, then the steps once it has settled, with bytes
+/// allocated per step. Options: --settle N (steps before measuring, default 1000), --steps N (measured, default 300).
 /// </summary>
-public static class PhysicsBench
+internal static class PhysicsBench
 {
     private const int Bodies = 300;
     private const int Triggers = 20;
+    private const int FallingSteps = 100;
+    private const int FloorCells = 24;
 
     public static void Run(string[] args)
     {
         var settle = Option(args, "--settle", 1000);
-        var measured = Option(args, "--steps", 300);
-        // A first, unmeasured run lets the JIT finish compiling the hot paths.
+        var steps = Option(args, "--steps", 300);
+
+        // A first, unmeasured pile lets the JIT finish compiling the hot paths.
         using (var warmup = CreateHost())
         {
-            Measure(warmup, 150, out _);
+            for (var i = 0; i < 150; i++)
+            {
+                warmup.RunFrame(TimeState.DefaultFixedStep);
+            }
         }
+
         using var host = CreateHost();
         var world = PhysicsWorld.Of(host);
-
-        // One frame of 0.02 s runs exactly one physics step.
-        var falling = Measure(host, 100, out _);
-        Measure(host, Math.Max(0, settle - 100), out _);
-        var settled = Measure(host, measured, out var bytes);
-        var sleeping = CountSleeping(host);
-
-        Console.WriteLine($"physics: {world.BodyCount} bodies, {world.ColliderCount} colliders ({Triggers} triggers, mesh floor), step {TimeState.DefaultFixedStep} s");
-        Console.WriteLine($"  falling  (first 100 steps): median {Median(falling):F3} ms, p95 {Percentile(falling, 0.95):F3} ms");
-        Console.WriteLine($"  settled  ({measured} steps after {settle}): median {Median(settled):F3} ms, p95 {Percentile(settled, 0.95):F3} ms, {sleeping}/{Bodies} asleep");
-        Console.WriteLine($"  allocated per settled step: {(double)bytes / measured:F1} bytes");
-        Console.WriteLine($"  trigger events seen: {TriggerCounter.Events}");
+        Console.WriteLine(FormattableString.Invariant(
+            $"physics: {world.BodyCount} bodies, {world.ColliderCount} colliders ({Triggers} triggers, {FloorCells * FloorCells * 2} floor triangles)"));
+        ReportFalling(host);
+        BenchReport.Measure($"physics settled pile (after {settle} steps)", () => host.RunFrame(TimeState.DefaultFixedStep), settle - FallingSteps, steps);
+        Console.WriteLine(FormattableString.Invariant($"physics: {CountSleeping(host)}/{Bodies} bodies asleep, {TriggerCounter.Events} trigger events delivered"));
     }
 
     private static EngineHost CreateHost()
     {
+        TriggerCounter.Events = 0;
         var host = new EngineHost(new HostOptions { Seed = 1, EchoLog = false, FrameDt = TimeState.DefaultFixedStep });
         host.Scenes.Register("physics_bench_pile", 0, Build);
         host.LoadSceneNow("physics_bench_pile");
         return host;
     }
 
+    private static void ReportFalling(EngineHost host)
+    {
+        var times = new double[FallingSteps];
+        for (var i = 0; i < FallingSteps; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            host.RunFrame(TimeState.DefaultFixedStep);
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        Array.Sort(times);
+        Console.WriteLine(FormattableString.Invariant(
+            $"physics falling pile (first {FallingSteps} steps): median={times[FallingSteps / 2]:F4} ms p99={times[(int)(FallingSteps * 0.99)]:F4} ms"));
+    }
+
     private static void Build()
     {
         var floor = new GameObject("Floor");
-        floor.AddComponent<MeshCollider>().sharedMesh = Grid(24, 40f);
+        floor.AddComponent<MeshCollider>().sharedMesh = Grid(FloorCells, 40f);
         var rng = new System.Random(42);
         for (var i = 0; i < Triggers; i++)
         {
@@ -117,20 +132,6 @@ public static class PhysicsBench
         return new Mesh("bench_floor") { vertices = vertices, triangles = triangles };
     }
 
-    private static double[] Measure(EngineHost host, int frames, out long bytes)
-    {
-        var times = new double[frames];
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < frames; i++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            host.RunFrame(TimeState.DefaultFixedStep);
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
-        bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        return times;
-    }
-
     private static int CountSleeping(EngineHost host)
     {
         var n = 0;
@@ -144,26 +145,13 @@ public static class PhysicsBench
         return n;
     }
 
-    private static double Median(double[] values) => Percentile(values, 0.5);
-
-    private static double Percentile(double[] values, double p)
-    {
-        if (values.Length == 0)
-        {
-            return 0;
-        }
-        var sorted = (double[])values.Clone();
-        Array.Sort(sorted);
-        return sorted[Math.Min(sorted.Length - 1, (int)(p * sorted.Length))];
-    }
-
     private static int Option(string[] args, string name, int fallback)
     {
         var i = Array.IndexOf(args, name);
         return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], out var v) ? v : fallback;
     }
 
-    /// <summary>Counts trigger hooks so the event path runs like a game's would.</summary>
+    /// <summary>Counts trigger hooks so the event path runs as a game's would.</summary>
     private sealed class TriggerCounter : Behaviour
     {
         public static long Events;
