@@ -278,9 +278,7 @@ public sealed partial class PhysicsWorld
             }
             else if (moved)
             {
-                // Moved from outside (directly or with a parent): jump there, keeping the velocity, so a carried rider rides along.
-                b.Body.Position = t.position.ToJitter();
-                b.Body.Orientation = t.rotation.ToJitter();
+                CarryAlong(b, t);
                 b.SyncedVersion = v;
             }
             if (forStep)
@@ -290,6 +288,27 @@ public sealed partial class PhysicsWorld
                 b.WasActive = b.Body.IsActive;
             }
         }
+    }
+
+    /// <summary>
+    /// A dynamic body moved from outside (directly or with a parent) jumps there, keeping its velocity, so a
+    /// rider on a dragged slide rides along. Under a kinematic body it keeps its place relative to where that
+    /// body is now: the kinematic sweep during the step carries it on, and jumping ahead as well would carry it twice.
+    /// </summary>
+    private void CarryAlong(BodyBinding b, Transform t)
+    {
+        var position = t.position;
+        var rotation = t.rotation;
+        if (t.parent is not null && FindBody(t.parent) is { Kinematic: true } carrier)
+        {
+            var kt = carrier.Rigidbody.transform;
+            var inverse = Quaternion.Inverse(kt.rotation);
+            var kq = carrier.Body.Orientation.ToEngine();
+            position = carrier.Body.Position.ToEngine() + (kq * (inverse * (position - kt.position)));
+            rotation = kq * (inverse * rotation);
+        }
+        b.Body.Position = position.ToJitter();
+        b.Body.Orientation = rotation.ToJitter();
     }
 
     private void ApplySettings(BodyBinding b, float dt, bool initial = false)
@@ -513,20 +532,14 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>Dynamic bodies that moved write their pose to their transforms; versions are taken after all have written.</summary>
+    /// <summary>
+    /// Dynamic bodies that moved write their pose to their transforms, roots first so that a body nested under
+    /// another lands where it is after its parent has moved; versions are taken once all have written.
+    /// </summary>
     private void WriteBack()
     {
-        for (var i = 0; i < bodies.Count; i++)
-        {
-            var b = bodies[i];
-            b.Stepped = true;
-            if (b.Kinematic || (!b.WasActive && !b.Body.IsActive))
-            {
-                continue;
-            }
-            b.Rigidbody.transform.SetPositionAndRotation(b.Body.Position.ToEngine(), b.Body.Orientation.ToEngine());
-            b.Written = true;
-        }
+        WriteBack(roots: true);
+        WriteBack(roots: false);
         for (var i = 0; i < bodies.Count; i++)
         {
             var b = bodies[i];
@@ -535,6 +548,26 @@ public sealed partial class PhysicsWorld
                 b.Written = false;
                 b.SyncedVersion = b.Rigidbody.transform.HierarchyVersion;
             }
+        }
+    }
+
+    private void WriteBack(bool roots)
+    {
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            var t = b.Rigidbody.transform;
+            if ((t.parent is null) != roots)
+            {
+                continue;
+            }
+            b.Stepped = true;
+            if (b.Kinematic || (!b.WasActive && !b.Body.IsActive))
+            {
+                continue;
+            }
+            t.SetPositionAndRotation(b.Body.Position.ToEngine(), b.Body.Orientation.ToEngine());
+            b.Written = true;
         }
     }
 

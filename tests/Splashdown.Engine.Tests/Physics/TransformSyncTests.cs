@@ -54,6 +54,27 @@ public sealed class TransformSyncTests : PhysicsFixture
     }
 
     [Fact]
+    public void Rider_OnAKinematicPlatform_RidesWithIt_WithoutRunningAhead()
+    {
+        Rigidbody rider = null!;
+        LoadScene("raft", () =>
+        {
+            var raft = Box("Raft", Vector3.zero, new Vector3(6f, 0.5f, 6f));
+            raft.AddComponent<Rigidbody>().isKinematic = true;
+            raft.AddComponent<Mover>().perStep = new Vector3(0.02f, 0f, 0f);
+            var seat = Box("Rider", Vector3.zero, new Vector3(0.5f, 0.5f, 0.5f), raft.transform);
+            seat.transform.localPosition = new Vector3(0f, 0.5f, 0f);
+            rider = seat.AddComponent<Rigidbody>();
+        });
+        StepFixed(150);
+        // Friction brings the rider up to the raft's 1 m/s; it slips back a little while it does, never forward.
+        var local = rider.transform.localPosition;
+        Assert.InRange(local.x, -0.3f, 0.02f);
+        Assert.Equal(0.5f, local.y, 0.03f);
+        Assert.Equal(1f, rider.velocity.x, 0.05f);
+    }
+
+    [Fact]
     public void KinematicBody_SweepsToItsTransform_PushingDynamicBodies_WithoutBeingPushed()
     {
         Rigidbody paddle = null!;
