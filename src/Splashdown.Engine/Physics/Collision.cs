@@ -1,8 +1,14 @@
 namespace Splashdown.Engine;
 
-/// <summary>A solid contact reported to the collision hooks: the other collider and how fast the two met.</summary>
+/// <summary>
+/// A solid contact reported to the collision hooks: the other collider, the contact points and how fast
+/// the two met. The engine reuses one instance per touching pair and side, so copy what you keep past the hook.
+/// </summary>
 public sealed class Collision
 {
+    private ContactPoint[] points = new ContactPoint[4];
+    private int pointCount;
+
     /// <summary>The other object's collider.</summary>
     public Collider collider { get; internal set; } = null!;
 
@@ -12,6 +18,37 @@ public sealed class Collision
     /// <summary>The other object's transform.</summary>
     public Transform transform => collider.transform;
 
-    /// <summary>Velocity of the other body relative to this one at the first contact.</summary>
+    /// <summary>The other collider's rigid body, or null when it is static.</summary>
+    public Rigidbody? rigidbody => collider.attachedRigidbody;
+
+    /// <summary>Velocity of the other body relative to this one (m/s): just before the step, on enter; after it, on stay and exit.</summary>
     public Vector3 relativeVelocity { get; internal set; }
+
+    /// <summary>Number of contact points (0 on exit).</summary>
+    public int contactCount => pointCount;
+
+    /// <summary>The contact points of this step; valid until the hook returns.</summary>
+    public ReadOnlySpan<ContactPoint> contacts => points.AsSpan(0, pointCount);
+
+    /// <summary>The contact point at <paramref name="index"/> (0 .. contactCount - 1).</summary>
+    public ContactPoint GetContact(int index)
+    {
+        if ((uint)index >= (uint)pointCount)
+        {
+            throw new ArgumentOutOfRangeException(nameof(index), index, $"this collision has {pointCount} contact points");
+        }
+        return points[index];
+    }
+
+    internal void ClearContacts() => pointCount = 0;
+
+    internal void AddContact(in ContactPoint point)
+    {
+        if (pointCount == points.Length)
+        {
+            // Grows only while a new, larger manifold appears (a mesh touching on many triangles), then stays.
+            Array.Resize(ref points, points.Length * 2);
+        }
+        points[pointCount++] = point;
+    }
 }

@@ -1,0 +1,8 @@
+namespace Splashdown.Engine;
+
+internal enum ContactPhase
+{
+    Enter,
+    Stay,
+    Exit,
+}
