@@ -27,6 +27,11 @@ public sealed partial class EngineHost
     {
         var t = TimeState;
         var real = Math.Clamp(realDeltaTime, 0f, TimeState.MaximumDeltaTime);
+        if (Suspended)
+        {
+            RunSuspendedFrame(real);
+            return;
+        }
         t.FrameCount++;
         t.UnscaledDeltaTime = real;
         t.UnscaledTime += real;
@@ -77,6 +82,27 @@ public sealed partial class EngineHost
         // 9. drawing, then end-of-frame routines
         Presenter?.Present(this);
         Scheduler.RunEndOfFrame();
+    }
+
+    private void RunSuspendedFrame(float real)
+    {
+        // The wall clock goes on while suspended (scripted input is timed by it); game time does not.
+        TimeState.UnscaledTime += real;
+        Input.BeginFrame();
+        InputSource?.Sample(this, Input);
+        Input.EndSampling(real);
+        for (var i = 0; i < systems.Count; i++)
+        {
+            try
+            {
+                systems[i].WhileSuspended(this, real);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, systems[i].GetType().Name);
+            }
+        }
+        Presenter?.Present(this);
     }
 
     private void RunFixedSteps(TimeState t)

@@ -74,6 +74,12 @@ public sealed partial class EngineHost : IDisposable
     /// <summary>The scene loaded now (build number -1 before the first load).</summary>
     public SceneInfo ActiveScene { get; private set; } = new("", -1);
 
+    /// <summary>
+    /// While true the game stands still, as a phone suspends an app that a full-screen ad covers:
+    /// frames only sample input, run the systems' suspended stage and draw.
+    /// </summary>
+    public bool Suspended { get; set; }
+
     /// <summary>True once the game asked to end the run.</summary>
     public bool QuitRequested { get; private set; }
 

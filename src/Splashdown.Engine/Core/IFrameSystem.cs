@@ -21,6 +21,14 @@ public interface IFrameSystem
     {
     }
 
+    /// <summary>
+    /// Instead of every other stage while the game is suspended (a full-screen ad covers it):
+    /// the game's clock and objects stand still, <paramref name="realDeltaTime"/> is the real frame time.
+    /// </summary>
+    void WhileSuspended(EngineHost host, float realDeltaTime)
+    {
+    }
+
     /// <summary>Before the objects of the old scene are destroyed.</summary>
     void OnSceneUnloading(EngineHost host)
     {

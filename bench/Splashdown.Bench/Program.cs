@@ -1,0 +1,24 @@
+namespace Splashdown.Bench;
+
+/// <summary>Benchmarks, run by command: <c>dotnet run -c Release --project bench/Splashdown.Bench -- NAME [options]</c>.</summary>
+internal static class Program
+{
+    private const string Names = "core, animation";
+
+    public static int Main(string[] args)
+    {
+        var name = args.Length > 0 ? args[0] : "";
+        switch (name)
+        {
+            case "core":
+                CoreBench.Run(args[1..]);
+                return 0;
+            case "animation":
+                AnimationBench.Run(args);
+                return 0;
+            default:
+                Console.Error.WriteLine($"usage: Splashdown.Bench NAME [options]; names: {Names}");
+                return 2;
+        }
+    }
+}

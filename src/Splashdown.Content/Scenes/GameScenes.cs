@@ -1,0 +1,16 @@
+using Splashdown.Engine;
+
+namespace Splashdown.Content.Scenes;
+
+/// <summary>Registers every scene of the game, by its name and the game's own build number.</summary>
+public static class GameScenes
+{
+    /// <summary>Name of scene number 0.</summary>
+    public const string Splash = "Splash";
+
+    /// <summary>Adds the game's scenes to <paramref name="catalog"/>.</summary>
+    public static void RegisterAll(SceneCatalog catalog)
+    {
+        catalog.Register(Splash, 0, SplashScene.Build);
+    }
+}

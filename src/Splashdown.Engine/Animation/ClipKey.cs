@@ -1,0 +1,21 @@
+namespace Splashdown.Engine;
+
+/// <summary>One key of a clip curve: a time in seconds and a value (Euler degrees or an offset, by curve).</summary>
+public readonly struct ClipKey
+{
+    public ClipKey(float time, Vector3 value)
+    {
+        this.time = time;
+        this.value = value;
+    }
+
+    public ClipKey(float time, float x, float y, float z)
+        : this(time, new Vector3(x, y, z))
+    {
+    }
+
+    /// <summary>Seconds from the start of the clip.</summary>
+    public readonly float time;
+
+    public readonly Vector3 value;
+}

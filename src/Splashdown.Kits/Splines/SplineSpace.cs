@@ -1,0 +1,10 @@
+namespace Splashdown.Kits;
+
+/// <summary>Which space a spline's control points are given in.</summary>
+public enum SplineSpace
+{
+    World,
+
+    /// <summary>Relative to the spline's transform; the path moves with the object.</summary>
+    Local,
+}

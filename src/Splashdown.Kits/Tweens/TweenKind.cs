@@ -1,0 +1,11 @@
+namespace Splashdown.Kits;
+
+internal enum TweenKind
+{
+    Value,
+    MoveTo,
+    MoveBy,
+    ScaleTo,
+    RotateTo,
+    RotateBy,
+}

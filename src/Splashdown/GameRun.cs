@@ -1,0 +1,132 @@
+using System.Diagnostics;
+using Splashdown.Content;
+using Splashdown.Content.Scenes;
+using Splashdown.Engine;
+
+namespace Splashdown;
+
+/// <summary>One run of the game: builds the host, loads the first scene, runs frames until done.</summary>
+internal static class GameRun
+{
+    public const int ExitOk = 0;
+    public const int ExitUsage = 2;
+    public const int ExitStrict = 3;
+
+    public static int Main(string[] args)
+    {
+        RunOptions options;
+        try
+        {
+            options = CommandLine.Parse(args);
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine($"splashdown: {e.Message}");
+            Console.Error.WriteLine(CommandLine.Usage);
+            return ExitUsage;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return ExitOk;
+        }
+        ScriptedInput? script = null;
+        if (options.InputFile is not null)
+        {
+            try
+            {
+                script = ScriptedInput.Load(options.InputFile);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or ArgumentException or NotSupportedException)
+            {
+                Console.Error.WriteLine($"splashdown: cannot read input {options.InputFile}: {e.Message}");
+                return ExitUsage;
+            }
+        }
+        return Run(options, script);
+    }
+
+    private static int Run(RunOptions options, ScriptedInput? script)
+    {
+        var dataDir = options.DataDir ?? DataPaths.DefaultDataDirectory();
+        var scenes = new SceneCatalog();
+        GameScenes.RegisterAll(scenes);
+        if (!TryFindScene(scenes, options.Scene, out var first))
+        {
+            Console.Error.WriteLine($"splashdown: no scene \"{options.Scene}\"; scenes: {string.Join(", ", scenes.All.Select(s => $"{s.BuildIndex} {s.Name}"))}");
+            return ExitUsage;
+        }
+        using var host = new EngineHost(
+            new HostOptions
+            {
+                Headless = true,
+                FrameDt = options.FrameDt,
+                Seed = options.Seed,
+                DataDirectory = dataDir,
+                LogFile = options.LogFile,
+            },
+            scenes);
+        if (!options.Headless)
+        {
+            Log.Warning("no window backend in this build yet; running headless");
+        }
+        host.InputSource = script;
+        RunBootstrap.Create(host);
+        host.LoadSceneNow(first.Name);
+
+        var stats = options.Bench ? new FrameStats() : null;
+        RunHeadless(host, options, stats);
+
+        if (stats is not null)
+        {
+            Console.WriteLine(stats.Summary());
+        }
+        if (options.DumpSettings)
+        {
+            foreach (var entry in Settings.GetEntries())
+            {
+                Console.WriteLine(entry.ToJsonLine());
+            }
+        }
+        var errors = host.LogSink.ErrorCount;
+        return options.Strict && errors > 0 ? ExitStrict : ExitOk;
+    }
+
+    private static void RunHeadless(EngineHost host, RunOptions options, FrameStats? stats)
+    {
+        var clock = new Stopwatch();
+        while (!host.QuitRequested)
+        {
+            if (options.Frames is long n && host.TimeState.FrameCount >= n)
+            {
+                break;
+            }
+            if (options.Seconds is double s && host.TimeState.UnscaledTime >= s - 1e-9)
+            {
+                break;
+            }
+            if (stats is null)
+            {
+                host.RunFrame(options.FrameDt);
+                continue;
+            }
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            clock.Restart();
+            host.RunFrame(options.FrameDt);
+            stats.Add(clock.Elapsed.TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+    }
+
+    private static bool TryFindScene(SceneCatalog scenes, string? wanted, out SceneDefinition scene)
+    {
+        if (wanted is null)
+        {
+            return scenes.TryGet(0, out scene);
+        }
+        if (int.TryParse(wanted, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var index))
+        {
+            return scenes.TryGet(index, out scene);
+        }
+        return scenes.TryGet(wanted, out scene);
+    }
+}

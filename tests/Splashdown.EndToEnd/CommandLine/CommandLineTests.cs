@@ -1,0 +1,75 @@
+namespace Splashdown.EndToEnd.CommandLine;
+
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void HeadlessRun_OnAFreshDataDir_ExitsZero_AndDumpsSettingsAsJsonLines()
+    {
+        var dir = GameProcess.TempDir();
+        var input = Path.Combine(dir, "in.txt");
+        File.WriteAllText(input, "0.5 key e down\n");
+        var (exit, stdout, _) = GameProcess.Run(["--headless", "--seconds", "2", "--dump-settings", "--data-dir", dir, "--input", input]);
+        Assert.Equal(0, exit);
+        Assert.True(File.Exists(Path.Combine(dir, "settings.db")));
+        Assert.True(File.Exists(Path.Combine(dir, "splashdown.log")));
+        foreach (var line in stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            if (line.StartsWith('{'))
+            {
+                Assert.Matches("^\\{\"key\":\".*\",\"type\":\"(int|float|string)\",\"value\":.*\\}$", line);
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(new[] { "--bogus" }, "unknown option --bogus")]
+    [InlineData(new[] { "--seconds" }, "--seconds needs a value")]
+    [InlineData(new[] { "--frames", "-3" }, "--frames needs a positive whole number, not \"-3\"")]
+    [InlineData(new[] { "--frames", "x" }, "--frames needs a positive whole number")]
+    [InlineData(new[] { "--seconds", "1", "--frames", "2" }, "exclude each other")]
+    [InlineData(new[] { "--input", "/nonexistent/timeline.txt" }, "cannot read input")]
+    [InlineData(new[] { "--scene", "NoSuchScene", "--headless" }, "no scene \"NoSuchScene\"")]
+    public void BadCommandLines_AreOneClearLine_AndStatusTwo(string[] args, string message)
+    {
+        var (exit, _, stderr) = GameProcess.Run(args);
+        Assert.Equal(2, exit);
+        Assert.Contains(message, stderr.Split('\n')[0]);
+    }
+
+    [Fact]
+    public void Strict_ExitsThree_WhenAnErrorWasLogged()
+    {
+        var dir = GameProcess.TempDir();
+        var input = Path.Combine(dir, "in.txt");
+        File.WriteAllText(input, "0.2 click NoSuchButton\n");
+        var (exit, _, stderr) = GameProcess.Run(["--headless", "--frames", "30", "--strict", "--data-dir", dir, "--input", input]);
+        Assert.Equal(3, exit);
+        Assert.Contains("click NoSuchButton", stderr);
+
+        var (lenient, _, _) = GameProcess.Run(["--headless", "--frames", "30", "--data-dir", dir, "--input", input]);
+        Assert.Equal(0, lenient);
+    }
+
+    [Fact]
+    public void BadInputLine_NamesTheFileAndLine()
+    {
+        var dir = GameProcess.TempDir();
+        var input = Path.Combine(dir, "in.txt");
+        File.WriteAllText(input, "0.2 click Ok\nlater quit\n");
+        var (exit, _, stderr) = GameProcess.Run(["--headless", "--frames", "5", "--input", input, "--data-dir", dir]);
+        Assert.Equal(2, exit);
+        Assert.Contains("in.txt:2: bad time", stderr);
+    }
+
+    [Fact]
+    public void GarbageStore_IsMovedAside_AndTheGameStartsWithDefaults()
+    {
+        var dir = GameProcess.TempDir();
+        File.WriteAllBytes(Path.Combine(dir, "settings.db"), "this is not a database at all, just junk bytes"u8.ToArray());
+        var (exit, stdout, stderr) = GameProcess.Run(["--headless", "--frames", "10", "--dump-settings", "--data-dir", dir]);
+        Assert.Equal(0, exit);
+        Assert.Contains("warning:", stderr);
+        Assert.Single(Directory.GetFiles(dir, "settings.db.broken-*"));
+        Assert.DoesNotContain("\"key\"", stdout);
+    }
+}

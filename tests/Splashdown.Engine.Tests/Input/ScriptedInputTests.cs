@@ -1,0 +1,100 @@
+namespace Splashdown.Engine.Tests.Input;
+
+public sealed class ScriptedInputTests : HostFixture
+{
+    private sealed class FakeLocator : IControlLocator
+    {
+        public bool TryLocate(string name, out Vector2 centre, out string problem)
+        {
+            centre = new Vector2(100, 200);
+            problem = name == "Hidden" ? "the control is hidden" : "";
+            return name == "StartButton";
+        }
+    }
+
+    private sealed class Watcher : Engine.Behaviour
+    {
+        public readonly List<string> Seen = new();
+
+        protected internal override void Update()
+        {
+            if (Engine.Input.GetMouseButtonDown(0))
+            {
+                Seen.Add($"down {Engine.Input.mousePosition.x} {Engine.Input.mousePosition.y} @{Time.frameCount}");
+            }
+            if (Engine.Input.GetMouseButtonUp(0))
+            {
+                Seen.Add($"up @{Time.frameCount}");
+            }
+            if (Engine.Input.GetKeyDown(KeyCode.LeftArrow))
+            {
+                Seen.Add("left");
+            }
+            if (Engine.Input.inputString.Length > 0)
+            {
+                Seen.Add("typed " + Engine.Input.inputString);
+            }
+        }
+    }
+
+    [Fact]
+    public void Timeline_FeedsPointerKeysAndText_AtItsTimes()
+    {
+        Watcher w = null!;
+        LoadScene("in", () => w = new GameObject("w").AddComponent<Watcher>());
+        Host.ControlLocator = new FakeLocator();
+        Host.InputSource = ScriptedInput.Parse(
+        [
+            "# a comment line",
+            "0.1 click StartButton",
+            "0.5 press 360 900   # trailing comment",
+            "0.6 move 500 900",
+            "0.7 release",
+            "1.0 key left down",
+            "1.1 key left up",
+            "1.2 type Robin",
+            "1.3 click Hidden",
+            "1.4 click Missing",
+            "2.0 quit",
+        ]);
+        Host.RunSeconds(5);
+
+        Assert.True(Host.QuitRequested);
+        Assert.Equal(
+        [
+            "down 100 200 @6", "up @7",
+            "down 360 900 @30", "up @42",
+            "left", "typed Robin",
+        ], w.Seen);
+        Assert.True(Host.LogSink.Contains("click Hidden: the control is hidden", LogLevel.Error));
+        Assert.Equal(2, Host.LogSink.ErrorCount);
+        Assert.InRange(Host.TimeState.UnscaledTime, 1.99, 2.02);
+    }
+
+    [Theory]
+    [InlineData("soon click X", "bad time")]
+    [InlineData("1.0 jump", "unknown action")]
+    [InlineData("1.0 press 10", "two pixel coordinates")]
+    [InlineData("1.0 key banana down", "known key name")]
+    [InlineData("1.0 key left sideways", "down or up")]
+    [InlineData("1.0", "a time and an action")]
+    public void BadLines_AreRejected_WithTheirLineNumber(string line, string why)
+    {
+        var e = Assert.Throws<FormatException>(() => ScriptedInput.Parse(["0.5 release", line], "run.txt"));
+        Assert.StartsWith("run.txt:2: ", e.Message);
+        Assert.Contains(why, e.Message);
+    }
+
+    [Fact]
+    public void KeyboardAxis_EasesTowardItsTarget()
+    {
+        LoadScene("axis", () => { });
+        Host.InputSource = ScriptedInput.Parse(["0 key right down"]);
+        Step(10);
+        var h = Engine.Input.GetAxis("Horizontal");
+        Assert.InRange(h, 0.4f, 0.6f);
+        Assert.Equal(1f, Engine.Input.GetAxisRaw("Horizontal"));
+        Host.Input.SetVirtualAxis("Horizontal", -0.5f);
+        Assert.Equal(-0.5f, Engine.Input.GetAxis("Horizontal"));
+    }
+}
