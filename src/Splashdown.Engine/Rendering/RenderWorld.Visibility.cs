@@ -26,7 +26,6 @@ public sealed partial class RenderWorld
     public void ComputeVisibility()
     {
         VisibilityFrame++;
-        RebuildDirtyBatches();
         GatherItems();
 
         camerasByDepth.Clear();
@@ -92,6 +91,8 @@ public sealed partial class RenderWorld
                 });
             }
         }
+        // After the parts, so a part that just left its batch is not drawn twice.
+        RebuildDirtyBatches();
         for (var i = 0; i < batches.Count; i++)
         {
             var b = batches[i];

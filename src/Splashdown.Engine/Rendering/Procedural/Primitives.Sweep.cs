@@ -82,35 +82,22 @@ public static partial class Primitives
             var a = Mathf.PI * i / segments;
             outline.Add(new Vector2(MathF.Cos(a) * outerRadius, -MathF.Sin(a) * outerRadius));
         }
-        // The outline runs clockwise (inner arc first); reversed it is counter-clockwise with edges in mirrored order.
+        // Outline edges 0..segments-1 are the inner arc, edge segments and the last edge the rims.
+        var ccw = PolygonTriangulator.SignedArea(outline) > 0f;
         var ring = CounterClockwise(outline);
-        var innerEdges = segments;
         var n = ring.Count;
+        var rim = Color.Lerp(inside, outside, 0.35f);
+        int OutlineEdge(int edge) => ccw ? edge : ((n - 2 - edge) % n + n) % n;
         Color EdgeColor(int edge)
         {
-            // After reversal, edge n-1-k of the ring is edge k of the outline: 0..segments-1 inner, segments the left rim.
-            var k = n - 2 - edge;
-            if (k < 0)
-            {
-                k += n;
-            }
-            return k < innerEdges ? inside : k == innerEdges || k == n - 1 ? Color.Lerp(inside, outside, 0.35f) : outside;
+            var k = OutlineEdge(edge);
+            return k < segments ? inside : k == segments || k == n - 1 ? rim : outside;
         }
         var built = new MeshBuilder { color = outside };
-        SweepRing(built, frames, ring, 1f, EdgeColor, k => EdgeIsInner(k, n, innerEdges), stripeColor is null ? 0f : stripeLength, stripeColor ?? inside);
-        Cap(built, frames[0], ring, -frames[0].forward, Color.Lerp(inside, outside, 0.35f));
-        Cap(built, frames[^1], ring, frames[^1].forward, Color.Lerp(inside, outside, 0.35f));
+        SweepRing(built, frames, ring, 1f, EdgeColor, k => OutlineEdge(k) < segments, stripeColor is null ? 0f : stripeLength, stripeColor ?? inside);
+        Cap(built, frames[0], ring, -frames[0].forward, rim);
+        Cap(built, frames[^1], ring, frames[^1].forward, rim);
         return built.ToMesh("HalfPipe");
-    }
-
-    private static bool EdgeIsInner(int edge, int n, int innerEdges)
-    {
-        var k = n - 2 - edge;
-        if (k < 0)
-        {
-            k += n;
-        }
-        return k < innerEdges;
     }
 
     /// <summary>
