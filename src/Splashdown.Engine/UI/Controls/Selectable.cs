@@ -26,6 +26,9 @@ public abstract class Selectable : Behaviour
     /// <summary>The graphic tinted; the graphic on the same object when null.</summary>
     public Graphic? targetGraphic;
 
+    /// <summary>The control's rectangle, or null when its object has none.</summary>
+    public RectTransform? rectTransform => gameObject.GetComponent<RectTransform>();
+
     /// <summary>The look shown this frame.</summary>
     public SelectionState currentSelectionState { get; private set; }
 

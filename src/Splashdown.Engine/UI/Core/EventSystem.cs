@@ -85,6 +85,15 @@ public sealed partial class EventSystem : IFrameSystem
         RebuildDrawLists(now);
     }
 
+    /// <summary>While a full-screen ad covers the game the UI stands still and takes no pointer; toasts still run out.</summary>
+    void IFrameSystem.WhileSuspended(EngineHost h, float realDeltaTime)
+    {
+        var now = (float)h.TimeState.UnscaledTime;
+        Toasts.Update(now);
+        OverlayDrawList.Clear();
+        Toasts.Build(OverlayDrawList, host.Screen, now);
+    }
+
     /// <inheritdoc/>
     void IFrameSystem.OnSceneUnloading(EngineHost h) => ForgetPointer();
 
