@@ -12,7 +12,7 @@ public sealed class BannerResizeScript : Behaviour
     private float loggedDpi = float.NaN;
     private string dpiText = "";
 
-    protected override void Start() => imgRect = BannerImg.rectTransform;
+    protected override void Start() => imgRect = BannerImg.rectTransform!;
 
     protected override void Update() => ChangeAdSizeWithRes();
 
