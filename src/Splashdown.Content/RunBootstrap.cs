@@ -1,5 +1,7 @@
+using Splashdown.Content.Ads;
 using Splashdown.Engine;
 using Splashdown.Game.Shell;
+using Splashdown.Services;
 
 namespace Splashdown.Content;
 
@@ -9,11 +11,14 @@ namespace Splashdown.Content;
 /// </summary>
 public static class RunBootstrap
 {
-    /// <summary>Creates the run's surviving objects in the current host.</summary>
+    /// <summary>Creates the run's surviving objects in the current host; its game services must be installed.</summary>
     public static void Create(EngineHost host)
     {
+        var config = GameServices.Current.Config;
+        RunStatics.Reset();
         host.Build(() =>
         {
+            AdsBootstrap.Create(config);
             var data = new GameObject("GameData");
             data.AddComponent<GameData>();
             EngineObject.DontDestroyOnLoad(data);

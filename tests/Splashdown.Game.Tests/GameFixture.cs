@@ -1,0 +1,57 @@
+using Splashdown.Content;
+using Splashdown.Engine;
+using Splashdown.Services;
+
+namespace Splashdown.Game.Tests;
+
+/// <summary>A headless run of the game per test: a host, its services and the run's surviving objects.</summary>
+public abstract class GameFixture : IDisposable
+{
+    private EngineHost? host;
+
+    protected EngineHost Host => host ?? throw new InvalidOperationException("call StartRun first");
+
+    protected GameServices Services { get; private set; } = null!;
+
+    /// <summary>Starts a run whose ad sandboxes follow <paramref name="ads"/>.</summary>
+    protected void StartRun(string ads = "fill=1,delay=0,video=finished", int seed = 7, bool bootstrap = true, string? remoteUrl = null)
+    {
+        host = new EngineHost(new HostOptions { Seed = seed, EchoLog = false });
+        var config = GameConfig.Defaults();
+        if (remoteUrl is not null)
+        {
+            var dir = Path.Combine(Path.GetTempPath(), "splashdown-test-" + Guid.NewGuid().ToString("N"));
+            Directory.CreateDirectory(dir);
+            File.WriteAllText(Path.Combine(dir, "config.json"), "{\"remoteConfigUrl\": \"" + remoteUrl + "\"}");
+            config = GameConfig.Load(dir);
+        }
+        Services = GameServices.Install(host, config, AdSandboxOptions.Parse(ads, config.Sandbox));
+        Services.RemoteConfig.Fetch(TimeSpan.FromSeconds(2));
+        if (bootstrap)
+        {
+            RunBootstrap.Create(host);
+        }
+    }
+
+    /// <summary>Registers a scene built by <paramref name="build"/> and loads it now.</summary>
+    protected void Load(string name, int buildIndex, Action build)
+    {
+        if (!Host.Scenes.TryGet(name, out _))
+        {
+            Host.Scenes.Register(name, buildIndex, build);
+        }
+        Host.LoadSceneNow(name);
+    }
+
+    protected void Frames(int n) => Host.RunFrames(n);
+
+    protected void Seconds(double s) => Host.RunSeconds(s);
+
+    protected bool Logged(string line, LogLevel level = LogLevel.Info) => Host.LogSink.Contains(line, level);
+
+    public void Dispose()
+    {
+        host?.Dispose();
+        GC.SuppressFinalize(this);
+    }
+}
