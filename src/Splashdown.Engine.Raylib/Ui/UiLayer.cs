@@ -1,0 +1,42 @@
+namespace Splashdown.Engine.Raylib;
+
+/// <summary>
+/// Draws the host's canvases and world labels (order 100, under ad overlays). <see cref="Attach"/> also
+/// adds the toast layer (order 300, over them) sharing the same fonts and textures.
+/// </summary>
+public sealed class UiLayer : IScreenLayer, IDisposable
+{
+    public UiLayer(UiRenderer renderer) => Renderer = renderer;
+
+    /// <inheritdoc/>
+    public int Order => 100;
+
+    /// <summary>The renderer this layer draws with (set its external textures for render targets).</summary>
+    public UiRenderer Renderer { get; }
+
+    /// <summary>
+    /// Starts the host's UI system and hands the UI layer and the toast layer to <paramref name="addLayer"/>
+    /// (the window's layer registration). Dispose the returned layer before the window closes.
+    /// </summary>
+    public static UiLayer Attach(EngineHost host, Action<IScreenLayer> addLayer, string? fontDirectory = null)
+    {
+        EventSystem.For(host);
+        var renderer = new UiRenderer(fontDirectory);
+        var layer = new UiLayer(renderer);
+        addLayer(layer);
+        addLayer(new ToastLayer(renderer));
+        return layer;
+    }
+
+    /// <inheritdoc/>
+    public void Draw(EngineHost host)
+    {
+        var system = host.GetSystem<EventSystem>();
+        if (system is not null)
+        {
+            Renderer.Draw(system.DrawList);
+        }
+    }
+
+    public void Dispose() => Renderer.Dispose();
+}
