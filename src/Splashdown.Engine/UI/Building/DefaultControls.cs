@@ -146,6 +146,29 @@ public static class DefaultControls
         return slider;
     }
 
+    /// <summary>A candy switch: a pill track ("Track") lit when on ("Track/On") and a round knob ("Track/Knob Area/Knob") that slides.</summary>
+    public static Toggle CreateToggle(Component parent, string name, bool isOn = true, Color? onColor = null)
+    {
+        var rt = CreateRect(parent, name, new Vector2(120f, 64f));
+        var toggle = rt.gameObject.AddComponent<Toggle>();
+        var track = CreatePanel(rt.transform, "Track", new Color(0.78f, 0.82f, 0.9f), 0f, 32f);
+        toggle.targetGraphic = track;
+        var on = CreatePanel(track.transform, "On", onColor ?? UiTheme.Mint, 0f, 32f);
+        on.raycastTarget = false;
+        var area = CreateRect(track.transform, "Knob Area", Vector2.zero);
+        area.Stretch(6f);
+        var knob = CreateImage(area, "Knob", Color.white, new Vector2(52f, 0f), 26f);
+        knob.rectTransform!.anchorMin = new Vector2(0f, 0f);
+        knob.rectTransform.anchorMax = new Vector2(0f, 1f);
+        knob.rectTransform.anchoredPosition = Vector2.zero;
+        knob.raycastTarget = false;
+        knob.gameObject.AddComponent<Shadow>().effectDistance = new Vector2(0f, -3f);
+        toggle.graphic = on;
+        toggle.knob = knob.rectTransform;
+        toggle.SetIsOnWithoutNotify(isOn);
+        return toggle;
+    }
+
     /// <summary>A rounded text box with a placeholder ("Text Area/Placeholder") and the typed text ("Text Area/Text").</summary>
     public static InputField CreateInputField(Component parent, string name, string placeholder = "", int fontSize = 36)
     {
