@@ -102,7 +102,7 @@ public sealed class StaticBatchingTests : HostFixture
             StaticBatching.Combine(root);
         });
         Step();
-        Assert.Single(World.Items);
+        Assert.Equal(1, World.Items.Count);
         Assert.Equal(6, World.Batches[0].Sources.Count);
     }
 
