@@ -4,10 +4,10 @@ namespace Splashdown.Engine;
 public sealed class Light : Behaviour
 {
     /// <summary>Sunlight colour.</summary>
-    public Color color = new(1f, 0.96f, 0.88f, 1f);
+    public Color color = new(1f, 0.95f, 0.86f, 1f);
 
     /// <summary>Brightness multiplier; 1 is a clear midday.</summary>
-    public float intensity = 1f;
+    public float intensity = 0.9f;
 
     /// <summary>Shadows thrown by this light on presets that draw them.</summary>
     public LightShadows shadows = LightShadows.Soft;

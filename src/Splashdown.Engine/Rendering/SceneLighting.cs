@@ -7,10 +7,10 @@ namespace Splashdown.Engine;
 public sealed class SceneLighting
 {
     /// <summary>Light from the sky on surfaces facing up.</summary>
-    public Color ambientLight = new(0.62f, 0.72f, 0.86f, 1f);
+    public Color ambientLight = new(0.5f, 0.58f, 0.72f, 1f);
 
     /// <summary>Light bounced from the ground on surfaces facing down.</summary>
-    public Color ambientGroundColor = new(0.55f, 0.5f, 0.42f, 1f);
+    public Color ambientGroundColor = new(0.42f, 0.39f, 0.34f, 1f);
 
     /// <summary>Multiplies both ambient colours.</summary>
     public float ambientIntensity = 1f;

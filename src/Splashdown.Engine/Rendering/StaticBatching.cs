@@ -66,7 +66,8 @@ public static class StaticBatching
 
     private static bool IsBatchable(MeshRenderer r, GameObject root)
     {
-        if (!r.isActiveAndEnabled || r.Batch is not null || r.Materials.Length != 1 || r.Materials[0] is null || r.Materials[0].IsSeeThrough)
+        // Scene builders call this before the objects wake, so look at the flags rather than the live state.
+        if (!r.enabled || !r.gameObject.activeInHierarchy || r.Batch is not null || r.Materials.Length != 1 || r.Materials[0] is null || r.Materials[0].IsSeeThrough)
         {
             return false;
         }

@@ -90,6 +90,23 @@ public sealed class StaticBatchingTests : HostFixture
     }
 
     [Fact]
+    public void Combine_WorksInsideTheSceneBuilder_BeforeObjectsWake()
+    {
+        LoadScene("built", () =>
+        {
+            root = new GameObject("Scenery");
+            for (var i = 0; i < 6; i++)
+            {
+                Shapes.CreatePrimitive(PrimitiveType.Cube, grass).transform.SetParent(root.transform, false);
+            }
+            StaticBatching.Combine(root);
+        });
+        Step();
+        Assert.Equal(1, World.Items.Count);
+        Assert.Equal(6, World.Batches[0].Sources.Count);
+    }
+
+    [Fact]
     public void DistantAreas_AreSplitIntoSeparateBatches()
     {
         LoadScene("spread", () =>

@@ -1,0 +1,158 @@
+using System.Diagnostics;
+using Xunit.Abstractions;
+
+namespace Splashdown.EndToEnd.Rendering;
+
+/// <summary>
+/// Opens real windows on a test scene (lit meshes, water, particles, the sky) in a child process under a
+/// virtual display and checks the screenshots by their pixels. Skipped, saying why, only where no display
+/// can be had (no DISPLAY and no Xvfb).
+/// </summary>
+public sealed class WindowedSceneTests : IDisposable
+{
+    private static readonly string Launcher = Path.Combine(AppContext.BaseDirectory, "RenderCheck", "Splashdown.RenderCheck.dll");
+    private readonly ITestOutputHelper output;
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "splashdown-render-" + Guid.NewGuid().ToString("N"));
+    private VirtualDisplay? display;
+
+    public WindowedSceneTests(ITestOutputHelper output)
+    {
+        this.output = output;
+        Directory.CreateDirectory(folder);
+    }
+
+    [SkippableTheory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void PoolsideScene_LooksLikeASunnyPark_OnEveryPreset(int quality)
+    {
+        var shot = Run($"q{quality}.png", "--quality", quality.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal((1280, 720), (shot.Width, shot.Height));
+
+        var (mean, spread) = Luminance(shot);
+        Assert.True(spread > 0.08f, $"picture is nearly flat: luminance spread {spread:0.000} around {mean:0.00}");
+        var colours = DistinctColours(shot);
+        Assert.True(colours > 3000, $"only {colours} distinct colours");
+
+        // The top band is sky: blue above everything.
+        var (r, g, b) = Average(shot, 0, 0, shot.Width, shot.Height / 10);
+        Assert.True(b > 0.6f && b > r + 0.15f && b >= g, $"top of the picture is not sky blue: ({r:0.00}, {g:0.00}, {b:0.00})");
+
+        var water = Share(shot, static (r, g, b) => g > 0.45f && b > 0.5f && r < 0.55f && MathF.Abs(g - b) < 0.28f && g > r + 0.15f);
+        Assert.True(water > 0.02f, $"no turquoise water: {water:P2} of pixels");
+        var grass = Share(shot, static (r, g, b) => g > 0.5f && g > r + 0.1f && g > b + 0.2f);
+        Assert.True(grass > 0.05f, $"no grass: {grass:P2} of pixels");
+    }
+
+    [SkippableFact]
+    public void PortraitLock_ShapesTheWindowTallerThanWide()
+    {
+        var shot = Run("portrait.png", "--portrait", "--frames", "20");
+        Assert.True(shot.Height > shot.Width, $"portrait window is {shot.Width}x{shot.Height}");
+        Assert.Equal(9f / 16f, shot.Width / (float)shot.Height, 2);
+    }
+
+    private PngPixels Run(string name, params string[] args)
+    {
+        display ??= VirtualDisplay.Open(out var whyNot) ?? throw new SkipException(whyNot);
+        var path = Path.Combine(folder, name);
+        var psi = new ProcessStartInfo("dotnet")
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        psi.ArgumentList.Add(Launcher);
+        psi.ArgumentList.Add("--screenshot");
+        psi.ArgumentList.Add(path);
+        foreach (var a in args)
+        {
+            psi.ArgumentList.Add(a);
+        }
+        psi.Environment["DISPLAY"] = display.Name;
+        using var p = Process.Start(psi)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(180_000))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException("the render check did not finish within 180 s");
+        }
+        output.WriteLine(stdout.Result);
+        output.WriteLine(stderr.Result);
+        Assert.True(p.ExitCode == 0, $"render check exited {p.ExitCode}: {stderr.Result}");
+        Assert.True(File.Exists(path), $"no screenshot at {path}");
+        output.WriteLine($"screenshot: {path}");
+        return PngPixels.Load(path);
+    }
+
+    private static (float Mean, float Spread) Luminance(PngPixels img)
+    {
+        double sum = 0, sq = 0;
+        var n = 0;
+        for (var y = 0; y < img.Height; y += 2)
+        {
+            for (var x = 0; x < img.Width; x += 2)
+            {
+                var (r, g, b) = img.At(x, y);
+                var l = (0.3 * r) + (0.59 * g) + (0.11 * b);
+                sum += l;
+                sq += l * l;
+                n++;
+            }
+        }
+        var mean = sum / n;
+        return ((float)mean, (float)Math.Sqrt(Math.Max(0, (sq / n) - (mean * mean))));
+    }
+
+    private static int DistinctColours(PngPixels img)
+    {
+        var seen = new HashSet<int>();
+        for (var y = 0; y < img.Height; y++)
+        {
+            for (var x = 0; x < img.Width; x++)
+            {
+                var (r, g, b) = img.At(x, y);
+                seen.Add(((int)(r * 255) << 16) | ((int)(g * 255) << 8) | (int)(b * 255));
+            }
+        }
+        return seen.Count;
+    }
+
+    private static (float R, float G, float B) Average(PngPixels img, int x0, int y0, int w, int h)
+    {
+        double r = 0, g = 0, b = 0;
+        for (var y = y0; y < y0 + h; y++)
+        {
+            for (var x = x0; x < x0 + w; x++)
+            {
+                var p = img.At(x, y);
+                r += p.R;
+                g += p.G;
+                b += p.B;
+            }
+        }
+        var n = w * h;
+        return ((float)(r / n), (float)(g / n), (float)(b / n));
+    }
+
+    private static float Share(PngPixels img, Func<float, float, float, bool> test)
+    {
+        var hits = 0;
+        for (var y = 0; y < img.Height; y++)
+        {
+            for (var x = 0; x < img.Width; x++)
+            {
+                var (r, g, b) = img.At(x, y);
+                if (test(r, g, b))
+                {
+                    hits++;
+                }
+            }
+        }
+        return hits / (float)(img.Width * img.Height);
+    }
+
+    public void Dispose() => display?.Dispose();
+}
