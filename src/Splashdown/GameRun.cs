@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Splashdown.Content;
 using Splashdown.Content.Scenes;
 using Splashdown.Engine;
+using Splashdown.Engine.Raylib;
 using Splashdown.Services;
 
 namespace Splashdown;
@@ -65,24 +66,31 @@ internal static class GameRun
         using var host = new EngineHost(
             new HostOptions
             {
-                Headless = true,
+                Headless = options.Headless,
                 FrameDt = options.FrameDt,
                 Seed = options.Seed,
                 DataDirectory = dataDir,
                 LogFile = options.LogFile,
             },
             scenes);
-        if (!options.Headless)
-        {
-            Log.Warning("no window backend in this build yet; running headless");
-        }
         host.InputSource = script;
         InstallServices(host, dataDir, options);
         RunBootstrap.Create(host);
         host.LoadSceneNow(first.Name);
 
         var stats = options.Bench ? new FrameStats() : null;
-        RunHeadless(host, options, stats);
+        if (options.Headless)
+        {
+            if (options.Screenshot is not null)
+            {
+                Log.Warning($"screenshot {options.Screenshot} skipped: no window in a headless run");
+            }
+            RunHeadless(host, options, stats);
+        }
+        else
+        {
+            RunWindowed(host, options, stats);
+        }
 
         if (stats is not null)
         {
@@ -105,7 +113,35 @@ internal static class GameRun
         var config = GameConfig.Load(dataDir);
         var ads = options.Ads is null ? config.Sandbox : AdSandboxOptions.Parse(options.Ads, config.Sandbox);
         var services = GameServices.Install(host, config, ads);
+        services.Toasts = new UiToasts();
         services.RemoteConfig.Fetch(RemoteConfig.DefaultTimeout);
+    }
+
+    private static void RunWindowed(EngineHost host, RunOptions options, FrameStats? stats)
+    {
+        var window = new WindowOptions
+        {
+            ScreenshotAtExit = options.Screenshot,
+            MaxFrames = options.Frames,
+            MaxSeconds = options.Seconds,
+        };
+        UiLayer? ui = null;
+        RaylibAudio? audio = null;
+        using var ads = new AdOverlayLayer();
+        WindowRunner.Run(host, window, w =>
+        {
+            ui = UiLayer.Attach(host, w.Presenter.AddLayer);
+            w.Presenter.AddLayer(ads);
+            EventSystem.For(host).worldToScreen = new MainCameraProjection();
+            audio = RaylibAudio.Attach(host);
+            w.FocusChanged += audio.SetFocused;
+            if (stats is not null)
+            {
+                w.FrameEnded += seconds => stats.Add(seconds * 1000.0, 0);
+            }
+        });
+        ui?.Dispose();
+        audio?.Dispose();
     }
 
     private static void RunHeadless(EngineHost host, RunOptions options, FrameStats? stats)

@@ -1,0 +1,104 @@
+using System.Globalization;
+using Splashdown.Engine;
+using Splashdown.Engine.Raylib;
+using Splashdown.Services;
+
+namespace Splashdown;
+
+/// <summary>
+/// Draws the sandbox ad on screen: a full-screen interstitial with its close control, a rewarded
+/// video with its progress bar and skip control, or a banner strip. Above the UI, below toasts.
+/// </summary>
+internal sealed class AdOverlayLayer : IScreenLayer, IDisposable
+{
+    private static readonly Color Backdrop = new(0.05f, 0.07f, 0.16f, 0.94f);
+    private static readonly Color Card = Color.FromHex("#FFF8E7");
+    private static readonly Color Ink = Color.FromHex("#23304A");
+    private static readonly Color Accent = Color.FromHex("#FF7043");
+    private static readonly Color Track = new(1f, 1f, 1f, 0.25f);
+    private static readonly Color Fill = Color.FromHex("#4DD9A6");
+    private static readonly Color BannerColour = Color.FromHex("#0277BD");
+
+    private readonly ScreenPainter painter = new();
+    private readonly string[] seconds = BuildSeconds();
+
+    public int Order => 200;
+
+    public void Draw(EngineHost host)
+    {
+        if (host.GetSystem<AdSandbox>() is not { CurrentOverlay: { IsOpen: true } ad })
+        {
+            return;
+        }
+        switch (ad.Kind)
+        {
+            case AdOverlayKind.Banner:
+                DrawBanner(ad);
+                break;
+            case AdOverlayKind.Interstitial:
+                DrawFullScreen(ad, "Sponsored", ad.IsRewarded ? "Watch to the end for your reward!" : "A splash of something new");
+                DrawClose(ad);
+                break;
+            case AdOverlayKind.Video:
+                DrawFullScreen(ad, ad.IsRewarded ? "Reward video" : "Video", "Your reward is on its way...");
+                DrawProgress(ad);
+                break;
+        }
+    }
+
+    private void DrawBanner(AdOverlay ad)
+    {
+        var r = ad.Rect;
+        painter.Panel(r.X, r.Y, r.Width, r.Height, BannerColour, 6f);
+        painter.TextCentred(ad.Network + "  ·  Ad", r.X + (r.Width * 0.5f), r.Y + (r.Height * 0.5f), MathF.Min(28f, r.Height * 0.6f), Color.white, bold: true);
+    }
+
+    private void DrawFullScreen(AdOverlay ad, string title, string line)
+    {
+        var (w, h) = ScreenPainter.WindowSize;
+        painter.Panel(0, 0, w, h, Backdrop);
+        var cw = MathF.Min(w * 0.7f, 760f);
+        var ch = MathF.Min(h * 0.6f, 420f);
+        var cx = w * 0.5f;
+        var cy = h * 0.5f;
+        painter.Panel(cx - (cw * 0.5f), cy - (ch * 0.5f), cw, ch, Card, 36f);
+        painter.TextCentred(ad.Network, cx, cy - (ch * 0.28f), 40f, Accent, bold: true);
+        painter.TextCentred(title, cx, cy - (ch * 0.05f), 56f, Ink, bold: true);
+        painter.TextCentred(line, cx, cy + (ch * 0.18f), 30f, Ink);
+    }
+
+    private void DrawClose(AdOverlay ad)
+    {
+        var r = ad.CloseRect;
+        var cx = r.X + (r.Width * 0.5f);
+        var cy = r.Y + (r.Height * 0.5f);
+        painter.Panel(r.X, r.Y, r.Width, r.Height, ad.CanClose ? Accent : Track, r.Height * 0.5f);
+        var label = ad.CanClose ? "X" : seconds[Math.Clamp((int)MathF.Ceiling(ad.CloseCountdown), 0, seconds.Length - 1)];
+        painter.TextCentred(label, cx, cy, r.Height * 0.55f, Color.white, bold: true);
+    }
+
+    private void DrawProgress(AdOverlay ad)
+    {
+        var (w, h) = ScreenPainter.WindowSize;
+        var barW = w * 0.6f;
+        var x = (w - barW) * 0.5f;
+        var y = h * 0.86f;
+        painter.Panel(x, y, barW, 18f, Track, 9f);
+        painter.Panel(x, y, MathF.Max(18f, barW * ad.Progress), 18f, Fill, 9f);
+        var s = ad.SkipRect;
+        painter.Panel(s.X, s.Y, s.Width, s.Height, Accent, s.Height * 0.5f);
+        painter.TextCentred("Skip", s.X + (s.Width * 0.5f), s.Y + (s.Height * 0.5f), s.Height * 0.5f, Color.white, bold: true);
+    }
+
+    private static string[] BuildSeconds()
+    {
+        var a = new string[31];
+        for (var i = 0; i < a.Length; i++)
+        {
+            a[i] = i.ToString(CultureInfo.InvariantCulture);
+        }
+        return a;
+    }
+
+    public void Dispose() => painter.Dispose();
+}
