@@ -1,0 +1,36 @@
+namespace Splashdown.Engine;
+
+/// <summary>What one camera sees this frame: its placement and projection and the items inside its view, sorted for drawing.</summary>
+public sealed class CameraView
+{
+    internal Frustum Frustum;
+
+    /// <summary>Solid items, grouped by material.</summary>
+    public DrawList Opaque { get; } = new();
+
+    /// <summary>See-through items (water, glass), by render queue then far to near.</summary>
+    public DrawList SeeThrough { get; } = new();
+
+    /// <summary>Particle systems inside the view.</summary>
+    public List<ParticleSystem> Particles { get; } = new();
+
+    public Vector3 position { get; internal set; }
+
+    public Quaternion rotation { get; internal set; }
+
+    public Vector3 forward { get; internal set; }
+
+    public Vector3 right { get; internal set; }
+
+    public Vector3 up { get; internal set; }
+
+    /// <summary>Far plane in use: the camera's, or nearer when the quality preset's draw distance is shorter.</summary>
+    public float farClip { get; internal set; }
+
+    public float aspect { get; internal set; }
+
+    /// <summary>Pixel size of the target (screen part or render texture).</summary>
+    public int pixelWidth { get; internal set; }
+
+    public int pixelHeight { get; internal set; }
+}

@@ -1,0 +1,25 @@
+namespace Splashdown.Engine;
+
+/// <summary>A half line from <see cref="origin"/> along <see cref="direction"/> (kept at length 1).</summary>
+public struct Ray
+{
+    public Vector3 origin;
+    private Vector3 dir;
+
+    public Ray(Vector3 origin, Vector3 direction)
+    {
+        this.origin = origin;
+        dir = direction.normalized;
+    }
+
+    public Vector3 direction
+    {
+        readonly get => dir;
+        set => dir = value.normalized;
+    }
+
+    /// <summary>The point <paramref name="distance"/> along the ray.</summary>
+    public readonly Vector3 GetPoint(float distance) => origin + (dir * distance);
+
+    public override readonly string ToString() => $"Origin: {origin}, Dir: {dir}";
+}

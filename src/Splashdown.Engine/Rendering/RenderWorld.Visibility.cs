@@ -1,0 +1,212 @@
+namespace Splashdown.Engine;
+
+public sealed partial class RenderWorld
+{
+    private static readonly IComparer<Camera> ByDepth = Comparer<Camera>.Create(static (a, b) =>
+        a.depth != b.depth ? a.depth.CompareTo(b.depth) : a.Registration.CompareTo(b.Registration));
+
+    private static readonly IComparer<DrawItem> OpaqueOrder = Comparer<DrawItem>.Create(static (a, b) =>
+    {
+        var ma = a.material.GetHashCode();
+        var mb = b.material.GetHashCode();
+        if (ma != mb)
+        {
+            return ma.CompareTo(mb);
+        }
+        // Near to far within a material lets the depth test skip hidden pixels.
+        return a.distance.CompareTo(b.distance);
+    });
+
+    private static readonly IComparer<DrawItem> SeeThroughOrder = Comparer<DrawItem>.Create(static (a, b) =>
+        a.material.renderQueue != b.material.renderQueue
+            ? a.material.renderQueue.CompareTo(b.material.renderQueue)
+            : b.distance.CompareTo(a.distance));
+
+    /// <summary>Runs the visibility pass now (the frame does it after the late updates).</summary>
+    public void ComputeVisibility()
+    {
+        VisibilityFrame++;
+        GatherItems();
+
+        camerasByDepth.Clear();
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i].isActiveAndEnabled)
+            {
+                camerasByDepth.Add(cameras[i]);
+            }
+        }
+        camerasByDepth.Sort(ByDepth);
+
+        var visible = 0;
+        var drawDistance = Quality.drawDistance;
+        for (var c = 0; c < camerasByDepth.Count; c++)
+        {
+            visible += Cull(camerasByDepth[c], drawDistance);
+        }
+        Stats.visibleRenderers = visible;
+        Stats.staticBatches = batches.Count;
+    }
+
+    private void GatherItems()
+    {
+        items.Clear();
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            var mesh = r.Mesh;
+            if (mesh is null || mesh.vertexCount == 0 || !r.isActiveAndEnabled)
+            {
+                continue;
+            }
+            var moved = r.RefreshPlacement();
+            if (r.Batch is not null)
+            {
+                if (moved || r.Batch.IsStale(r))
+                {
+                    // A batched part that moved or changed its mesh leaves its batch and draws on its own.
+                    r.Batch.Release(r);
+                }
+                else
+                {
+                    continue;
+                }
+            }
+            var mats = r.Materials;
+            for (var m = 0; m < mats.Length; m++)
+            {
+                if (mats[m] is null)
+                {
+                    continue;
+                }
+                items.Add(new DrawItem
+                {
+                    mesh = mesh,
+                    material = mats[m],
+                    localToWorld = r.LocalToWorld,
+                    worldBounds = r.WorldBounds,
+                    layer = r.gameObject.layer,
+                    castShadows = r.castShadows,
+                    renderer = r,
+                });
+            }
+        }
+        // After the parts, so a part that just left its batch is not drawn twice.
+        RebuildDirtyBatches();
+        for (var i = 0; i < batches.Count; i++)
+        {
+            var b = batches[i];
+            if (b.Mesh is not null)
+            {
+                items.Add(new DrawItem
+                {
+                    mesh = b.Mesh,
+                    material = b.Material,
+                    localToWorld = Matrix4x4.identity,
+                    worldBounds = b.WorldBounds,
+                    layer = b.Layer,
+                    castShadows = b.CastShadows,
+                });
+            }
+        }
+    }
+
+    private int Cull(Camera cam, float drawDistance)
+    {
+        var view = cam.View;
+        var t = cam.transform;
+        var pos = t.position;
+        var rot = t.rotation;
+        view.position = pos;
+        view.rotation = rot;
+        view.forward = rot * Vector3.forward;
+        view.right = rot * Vector3.right;
+        view.up = rot * Vector3.up;
+        view.pixelWidth = cam.pixelWidth;
+        view.pixelHeight = cam.pixelHeight;
+        view.aspect = view.pixelWidth / (float)view.pixelHeight;
+        var near = MathF.Max(0.01f, cam.nearClipPlane);
+        var far = MathF.Max(near + 0.01f, MathF.Min(cam.farClipPlane, drawDistance));
+        view.farClip = far;
+        view.Frustum = cam.orthographic
+            ? Frustum.Orthographic(pos, view.right, view.up, view.forward, cam.orthographicSize, view.aspect, near, far)
+            : Frustum.Perspective(pos, view.right, view.up, view.forward, MathF.Tan(cam.fieldOfView * 0.5f * Mathf.Deg2Rad), view.aspect, near, far);
+        view.Opaque.Clear();
+        view.SeeThrough.Clear();
+        view.Particles.Clear();
+
+        var mask = cam.cullingMask;
+        var seen = 0;
+        for (var i = 0; i < items.Count; i++)
+        {
+            ref var item = ref items[i];
+            if ((mask & (1 << item.layer)) == 0 || !view.Frustum.Intersects(item.worldBounds))
+            {
+                continue;
+            }
+            item.distance = Vector3.Distance(pos, item.worldBounds.center);
+            if (item.renderer is { } r && r.VisibleFrame != VisibilityFrame)
+            {
+                r.VisibleFrame = VisibilityFrame;
+                seen++;
+            }
+            if (item.material.IsSeeThrough)
+            {
+                view.SeeThrough.Add(item);
+            }
+            else
+            {
+                view.Opaque.Add(item);
+            }
+        }
+
+        // Parts merged into batches still answer isVisible one by one.
+        for (var b = 0; b < batches.Count; b++)
+        {
+            var batch = batches[b];
+            if ((mask & (1 << batch.Layer)) == 0 || !view.Frustum.Intersects(batch.WorldBounds))
+            {
+                continue;
+            }
+            var sources = batch.Sources;
+            for (var i = 0; i < sources.Count; i++)
+            {
+                var r = sources[i];
+                if (r.VisibleFrame != VisibilityFrame && r.isActiveAndEnabled && view.Frustum.Intersects(r.WorldBounds))
+                {
+                    r.VisibleFrame = VisibilityFrame;
+                    seen++;
+                }
+            }
+        }
+
+        for (var i = 0; i < particleSystems.Count; i++)
+        {
+            var ps = particleSystems[i];
+            if (ps.particleCount > 0 && (mask & (1 << ps.gameObject.layer)) != 0 && view.Frustum.Intersects(ps.WorldBounds))
+            {
+                view.Particles.Add(ps);
+            }
+        }
+
+        view.Opaque.Sort(OpaqueOrder);
+        view.SeeThrough.Sort(SeeThroughOrder);
+        return seen;
+    }
+
+    private void RebuildDirtyBatches()
+    {
+        for (var i = batches.Count - 1; i >= 0; i--)
+        {
+            var b = batches[i];
+            if (b.Dirty)
+            {
+                b.Rebuild();
+            }
+            if (b.Sources.Count == 0)
+            {
+                batches.RemoveAt(i);
+            }
+        }
+    }
+}

@@ -1,0 +1,13 @@
+namespace Splashdown.Engine;
+
+/// <summary>Shadows drawn by a quality preset.</summary>
+public enum ShadowQuality
+{
+    Disable,
+
+    /// <summary>One shadow-map sample per pixel.</summary>
+    HardOnly,
+
+    /// <summary>Several filtered samples per pixel for soft edges.</summary>
+    All,
+}
