@@ -13,5 +13,6 @@ public static class GameScenes
     {
         catalog.Register(Splash, 0, SplashScene.Build);
         catalog.Register(AdsTestScene.Name, 8, AdsTestScene.Build);
+        catalog.Register(CharacterLineupScene.Name, 9, CharacterLineupScene.Build);
     }
 }
