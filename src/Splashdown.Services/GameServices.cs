@@ -49,7 +49,7 @@ public sealed class GameServices : IFrameSystem, IDisposable
 
     /// <summary>
     /// Installs the services on <paramref name="host"/>. <paramref name="ads"/> (the configuration's
-    /// sandbox settings with any --ads spec applied) defaults to the configuration's; a spec that sets
+    /// sandbox settings with any --ads settings applied) defaults to the configuration's; a settings string that sets
     /// reachable or ping always gets the simulated network. The desktop platform replaces the host's
     /// unless its options named one; headless it records addresses instead of opening them.
     /// </summary>

@@ -10,40 +10,40 @@ public sealed partial record AdSandboxOptions
     private const int MaxPingMs = 60_000;
 
     /// <summary>
-    /// Reads a spec such as <c>fill=1,delay=0.2,video=finished</c> or <c>primary.fill=0,incent.fill=0.5</c>
+    /// Reads a settings string such as <c>fill=1,delay=0.2,video=finished</c> or <c>primary.fill=0,incent.fill=0.5</c>
     /// over the defaults. Settings apply left to right, so a later one wins.
     /// </summary>
-    /// <exception cref="FormatException">The spec is empty or a setting is unknown or out of range; the message says which.</exception>
-    public static AdSandboxOptions Parse(string spec) => Parse(spec, Default);
+    /// <exception cref="FormatException">The settings string is empty or a setting is unknown or out of range; the message says which.</exception>
+    public static AdSandboxOptions Parse(string settings) => Parse(settings, Default);
 
     /// <summary>Like <see cref="Parse(string)"/> but over <paramref name="basis"/> (the configuration's sandbox settings).</summary>
-    /// <exception cref="FormatException">The spec is empty or a setting is unknown or out of range; the message says which.</exception>
-    public static AdSandboxOptions Parse(string spec, AdSandboxOptions basis)
+    /// <exception cref="FormatException">The settings string is empty or a setting is unknown or out of range; the message says which.</exception>
+    public static AdSandboxOptions Parse(string settings, AdSandboxOptions basis)
     {
-        if (!TryParse(spec, basis, out var options, out var error))
+        if (!TryParse(settings, basis, out var options, out var error))
         {
             throw new FormatException(error);
         }
         return options;
     }
 
-    /// <summary>Reads a spec over <paramref name="basis"/>; false with a one-line <paramref name="error"/> when it is bad.</summary>
-    public static bool TryParse(string? spec, AdSandboxOptions basis, [NotNullWhen(true)] out AdSandboxOptions? options, [NotNullWhen(false)] out string? error)
+    /// <summary>Reads a settings string over <paramref name="basis"/>; false with a one-line <paramref name="error"/> when it is bad.</summary>
+    public static bool TryParse(string? settings, AdSandboxOptions basis, [NotNullWhen(true)] out AdSandboxOptions? options, [NotNullWhen(false)] out string? error)
     {
         ArgumentNullException.ThrowIfNull(basis);
         options = null;
-        if (string.IsNullOrWhiteSpace(spec))
+        if (string.IsNullOrWhiteSpace(settings))
         {
-            error = "empty ad spec (expected settings such as fill=1,delay=0.2,video=finished)";
+            error = "empty ad settings (expected settings such as fill=1,delay=0.2,video=finished)";
             return false;
         }
         var result = basis;
-        foreach (var raw in spec.Split(','))
+        foreach (var raw in settings.Split(','))
         {
             var item = raw.Trim();
             if (item.Length == 0)
             {
-                error = $"empty setting in '{spec}'";
+                error = $"empty setting in '{settings}'";
                 return false;
             }
             var eq = item.IndexOf('=', StringComparison.Ordinal);

@@ -39,7 +39,7 @@ public sealed partial record AdSandboxOptions
     /// <summary>Amount IncentNet approves for an incentivised interstitial watched to the end.</summary>
     public int IncentReward { get; init; } = 10;
 
-    /// <summary>True when the spec chose the simulated network's behaviour itself.</summary>
+    /// <summary>True when the settings string chose the simulated network's behaviour itself.</summary>
     public bool OverridesNetwork => Reachable is not null || PingMs is not null;
 
     internal AdNetworkOptions For(AdNetworkKind network) => network switch

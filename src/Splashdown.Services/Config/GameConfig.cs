@@ -96,7 +96,7 @@ public sealed class GameConfig
     /// <summary>Reply time of the simulated ping, in milliseconds.</summary>
     public int SimulatedReplyMs { get; }
 
-    /// <summary>How the ad sandboxes behave, before any --ads spec.</summary>
+    /// <summary>How the ad sandboxes behave, before any --ads settings.</summary>
     public AdSandboxOptions Sandbox { get; }
 
     /// <summary>The built-in defaults, with no file behind them.</summary>

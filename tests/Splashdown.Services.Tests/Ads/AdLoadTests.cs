@@ -31,9 +31,9 @@ public sealed class AdLoadTests : SandboxFixture
     [InlineData("fill=0", true, "No fill")]
     [InlineData("fill=1", false, "Not initialized")]
     [InlineData("fill=1,reachable=false", true, "Network Error")]
-    public void Load_FailsWithTheNetworksMessage(string spec, bool initialise, string message)
+    public void Load_FailsWithTheNetworksMessage(string settings, bool initialise, string message)
     {
-        Start(spec + ",delay=0.2");
+        Start(settings + ",delay=0.2");
         var primary = Sandbox.Primary;
         if (initialise)
         {

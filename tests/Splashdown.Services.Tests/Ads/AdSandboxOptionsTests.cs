@@ -28,7 +28,7 @@ public sealed class AdSandboxOptionsTests
     }
 
     [Theory]
-    [InlineData("", "empty ad spec")]
+    [InlineData("", "empty ad settings")]
     [InlineData("fill=1,,delay=0", "empty setting")]
     [InlineData("fill", "expected KEY=VALUE, got 'fill'")]
     [InlineData("fill=", "expected KEY=VALUE")]
@@ -50,11 +50,11 @@ public sealed class AdSandboxOptionsTests
     [InlineData("banner.fill=1", "unknown network 'banner' (expected primary, location, video or incent)")]
     [InlineData("primary.reward=5", "unknown setting 'reward' for primary (expected fill, delay or result)")]
     [InlineData("incent.reward=-5", "reward must be a whole number of 0 or more")]
-    public void Parse_RejectsBadSpecs_SayingWhatIsWrong(string spec, string message)
+    public void Parse_RejectsBadSpecs_SayingWhatIsWrong(string settings, string message)
     {
-        var e = Assert.Throws<FormatException>(() => AdSandboxOptions.Parse(spec));
+        var e = Assert.Throws<FormatException>(() => AdSandboxOptions.Parse(settings));
         Assert.Contains(message, e.Message, StringComparison.Ordinal);
-        Assert.False(AdSandboxOptions.TryParse(spec, AdSandboxOptions.Default, out _, out var error));
+        Assert.False(AdSandboxOptions.TryParse(settings, AdSandboxOptions.Default, out _, out var error));
         Assert.Equal(e.Message, error);
     }
 }

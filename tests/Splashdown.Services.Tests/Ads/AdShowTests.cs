@@ -8,9 +8,9 @@ public sealed class AdShowTests : SandboxFixture
     [InlineData("video=finished", ShowResult.Finished)]
     [InlineData("video=skipped", ShowResult.Skipped)]
     [InlineData("video.result=failed", ShowResult.Failed)]
-    public void HeadlessVideo_ResolvesInsideShow_WithTheConfiguredResult(string spec, ShowResult expected)
+    public void HeadlessVideo_ResolvesInsideShow_WithTheConfiguredResult(string settings, ShowResult expected)
     {
-        Start(spec + ",delay=0.5");
+        Start(settings + ",delay=0.5");
         var video = ReadyVideo();
         var results = new List<ShowResult>();
 

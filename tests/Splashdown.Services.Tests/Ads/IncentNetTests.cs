@@ -7,9 +7,9 @@ public sealed class IncentNetTests : SandboxFixture
     private Recorder listener = null!;
     private Recorder bystander = null!;
 
-    private IncentNet StartIncent(string spec, bool windowed = false)
+    private IncentNet StartIncent(string settings, bool windowed = false)
     {
-        Start(spec + ",delay=0.3", windowed);
+        Start(settings + ",delay=0.3", windowed);
         listener = new GameObject("AdsManager").AddComponent<Recorder>();
         bystander = new GameObject("Bystander").AddComponent<Recorder>();
         var incent = Sandbox.Incent;
@@ -24,9 +24,9 @@ public sealed class IncentNetTests : SandboxFixture
     [InlineData("incent.result=skipped", new[] { "LOADEDINTER", "DISPLAYEDINTER", "VIDEOBEGAN", "VIDEOSTOPPED", "HIDDENINTER" })]
     [InlineData("incent.result=failed", new[] { "LOADEDINTER" })]
     [InlineData("incent.fill=0", new[] { "LOADFAILED" })]
-    public void IncentivizedInterstitial_SendsItsEventsInOrder_ToTheListenerOnly(string spec, string[] expected)
+    public void IncentivizedInterstitial_SendsItsEventsInOrder_ToTheListenerOnly(string settings, string[] expected)
     {
-        var incent = StartIncent(spec + ",incent.reward=25");
+        var incent = StartIncent(settings + ",incent.reward=25");
 
         incent.LoadIncentivizedInterstitial();
         Seconds(0.4);

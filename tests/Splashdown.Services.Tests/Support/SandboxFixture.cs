@@ -13,12 +13,12 @@ public abstract class SandboxFixture : IDisposable
 
     protected TestPointer Pointer { get; } = new();
 
-    /// <summary>Starts a host (headless unless <paramref name="windowed"/>) whose sandboxes follow <paramref name="spec"/>.</summary>
-    protected AdSandbox Start(string spec = "delay=0.5", bool windowed = false, int seed = 1234)
+    /// <summary>Starts a host (headless unless <paramref name="windowed"/>) whose sandboxes follow <paramref name="settings"/>.</summary>
+    protected AdSandbox Start(string settings = "delay=0.5", bool windowed = false, int seed = 1234)
     {
         host = new EngineHost(new HostOptions { Headless = !windowed, Seed = seed, EchoLog = false });
         host.InputSource = Pointer;
-        Sandbox = AdNetworks.Install(host, AdSandboxOptions.Parse(spec));
+        Sandbox = AdNetworks.Install(host, AdSandboxOptions.Parse(settings));
         return Sandbox;
     }
 
