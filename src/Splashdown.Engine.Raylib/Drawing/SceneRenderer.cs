@@ -15,6 +15,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private readonly SceneShaders shaders = new();
     private readonly GpuMeshes meshes = new();
+    private readonly BatchIndices batchIndices = new();
     private readonly ShadowMap shadow = new();
     private readonly Texture2D waterNoise;
     private readonly Texture2D cloudNoise;
@@ -22,7 +23,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private RL.Material water;
     private RL.Material depth;
     private readonly RL.Texture2D white;
+    private const int FlushTriangles = 12_000;
+
     private bool shadowsThisFrame;
+    private int unflushedTriangles;
     private float time;
 
     public SceneRenderer(GpuTextures textures)
@@ -112,7 +116,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             {
                 continue;
             }
-            Draw(item.mesh, depth, item.localToWorld);
+            Draw(item, depth, null);
         }
         RL.Rlgl.DrawRenderBatchActive();
         ShadowMap.End();
@@ -158,7 +162,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         shaders.SetFrame(lighting, sunDir, sunColour, view.position, time, q);
         lit.Maps[(int)RL.MaterialMapIndex.Brdf].Texture = shadowsThisFrame ? shadow.Texture : white;
 
-        DrawOpaque(view.Opaque, q);
+        DrawOpaque(view.Opaque, q, world);
+        if (camera.clearFlags == CameraClearFlags.Skybox)
+        {
+            DrawSky(camera, view, lighting, sunDir, sunColour, q);
+            RL.Rlgl.SetMatrixProjection(RaylibMath.ToNumerics(projection));
+            RL.Rlgl.SetMatrixModelView(RaylibMath.ToNumerics(RaylibMath.View(view.position, view.rotation)));
+        }
         if (ReferenceEquals(camera, world.MainCamera))
         {
             DrawDebugLines(world);
@@ -188,8 +198,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 break;
             }
             case CameraClearFlags.Skybox:
+                // The sky is drawn after the solid meshes, only where they left the far depth.
                 ClearDepthOnly();
-                DrawSky(camera, view, lighting, sunDir, sunColour, q);
                 break;
             case CameraClearFlags.Depth:
                 ClearDepthOnly();
@@ -212,36 +222,49 @@ internal sealed unsafe class SceneRenderer : IDisposable
         shaders.SetSky(view, tanHalf, lighting, -sunDir, sunColour, q.clouds, time);
         RL.Rlgl.SetMatrixProjection(System.Numerics.Matrix4x4.Identity);
         RL.Rlgl.SetMatrixModelView(System.Numerics.Matrix4x4.Identity);
-        RL.Rlgl.DisableDepthTest();
+        // At the far plane with depth writes off: only pixels no mesh covered get sky.
+        RL.Rlgl.EnableDepthTest();
+        RL.Rlgl.DisableDepthMask();
+        RL.Rlgl.DisableBackfaceCulling();
         RL.Raylib.BeginShaderMode(shaders.Sky);
         RL.Rlgl.SetTexture(Textures.Get(cloudNoise).Id);
         RL.Rlgl.Begin(RL.DrawMode.Quads);
         RL.Rlgl.Color4ub(255, 255, 255, 255);
         RL.Rlgl.TexCoord2f(0f, 0f);
-        RL.Rlgl.Vertex3f(-1f, 1f, 0f);
+        RL.Rlgl.Vertex3f(-1f, 1f, 1f);
         RL.Rlgl.TexCoord2f(0f, 1f);
-        RL.Rlgl.Vertex3f(-1f, -1f, 0f);
+        RL.Rlgl.Vertex3f(-1f, -1f, 1f);
         RL.Rlgl.TexCoord2f(1f, 1f);
-        RL.Rlgl.Vertex3f(1f, -1f, 0f);
+        RL.Rlgl.Vertex3f(1f, -1f, 1f);
         RL.Rlgl.TexCoord2f(1f, 0f);
-        RL.Rlgl.Vertex3f(1f, 1f, 0f);
+        RL.Rlgl.Vertex3f(1f, 1f, 1f);
         RL.Rlgl.End();
         RL.Rlgl.SetTexture(0);
         RL.Raylib.EndShaderMode();
+        RL.Rlgl.EnableDepthMask();
+        RL.Rlgl.EnableBackfaceCulling();
         DrawCalls++;
     }
 
-    private void DrawOpaque(DrawList list, QualityPreset q)
+    private void DrawOpaque(DrawList list, QualityPreset q, RenderWorld world)
     {
         Material? current = null;
+        StaticBatch? currentBatch = null;
         var culling = true;
+        shaders.SetBatch(null);
         for (var i = 0; i < list.Count; i++)
         {
             ref var item = ref list[i];
-            if (!ReferenceEquals(item.material, current))
+            if (!ReferenceEquals(item.material, current) || !ReferenceEquals(item.batch, currentBatch))
             {
                 current = item.material;
                 UseLitMaterial(current, q);
+                if (!ReferenceEquals(item.batch, currentBatch))
+                {
+                    // A batch brings its palette and flat faces; a single renderer its material and normals.
+                    shaders.SetBatch(item.batch);
+                    currentBatch = item.batch;
+                }
                 if (current.doubleSided == culling)
                 {
                     culling = !current.doubleSided;
@@ -255,8 +278,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
                     }
                 }
             }
-            Draw(item.mesh, lit, item.localToWorld);
+            Draw(item, lit, world);
+            FlushNowAndThen();
         }
+        shaders.SetBatch(null);
         RL.Rlgl.EnableBackfaceCulling();
     }
 
@@ -300,12 +325,37 @@ internal sealed unsafe class SceneRenderer : IDisposable
         lit.Maps[(int)RL.MaterialMapIndex.Emission].Texture = m.emissionTexture is null ? white : Textures.Get(m.emissionTexture);
     }
 
+    // A batch draws only its parts in view for a camera (world given), all of them for the shadow pass.
+    private void Draw(in DrawItem item, RL.Material material, RenderWorld? camera)
+    {
+        var gpu = meshes.Get(item.mesh);
+        if (item.batch is { } batch)
+        {
+            gpu = camera is null ? batchIndices.Full(batch, gpu) : batchIndices.Visible(batch, gpu, camera.VisibilityFrame);
+        }
+        RL.Raylib.DrawMesh(gpu, material, RaylibMath.ToNumerics(item.localToWorld));
+        DrawCalls++;
+        Triangles += gpu.TriangleCount;
+        unflushedTriangles += gpu.TriangleCount;
+    }
+
     private void Draw(Mesh mesh, RL.Material material, in Matrix4x4 model)
     {
         var gpu = meshes.Get(mesh);
         RL.Raylib.DrawMesh(gpu, material, RaylibMath.ToNumerics(model));
         DrawCalls++;
         Triangles += gpu.TriangleCount;
+        unflushedTriangles += gpu.TriangleCount;
+    }
+
+    // Every few thousand triangles, let the rasteriser start on what is queued.
+    private void FlushNowAndThen()
+    {
+        if (unflushedTriangles >= FlushTriangles)
+        {
+            GlFlush.Now();
+            unflushedTriangles = 0;
+        }
     }
 
     private static void DrawDebugLines(RenderWorld world)

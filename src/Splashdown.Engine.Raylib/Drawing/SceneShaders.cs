@@ -14,7 +14,9 @@ internal sealed unsafe class SceneShaders : IDisposable
 
     // Lit
     public readonly int LitLightViewProj, LitUvTransform, LitEmissionColor, LitSunDir, LitSunColor, LitAmbientSky, LitAmbientGround,
-        LitViewPos, LitFogColor, LitFogParams, LitSurface, LitShadowParams;
+        LitViewPos, LitFogColor, LitFogParams, LitSurface, LitShadowParams, LitBatchParams, LitPalette;
+
+    private readonly NVector4[] paletteValues = new NVector4[StaticBatch.MaxPalette];
 
     // Water
     public readonly int WaterSunDir, WaterSunColor, WaterAmbientSky, WaterViewPos, WaterFogColor, WaterFogParams, WaterSkyTop, WaterSkyHorizon,
@@ -49,6 +51,8 @@ internal sealed unsafe class SceneShaders : IDisposable
         LitFogParams = Loc(Lit, "fogParams");
         LitSurface = Loc(Lit, "surface");
         LitShadowParams = Loc(Lit, "shadowParams");
+        LitBatchParams = Loc(Lit, "batchParams");
+        LitPalette = Loc(Lit, "palette");
 
         WaterSunDir = Loc(Water, "sunDir");
         WaterSunColor = Loc(Water, "sunColor");
@@ -112,6 +116,31 @@ internal sealed unsafe class SceneShaders : IDisposable
         Uniforms.Set(Lit, LitUvTransform, new NVector4(m.mainTextureScale.x, m.mainTextureScale.y, m.mainTextureOffset.x, m.mainTextureOffset.y));
         Uniforms.Set(Lit, LitEmissionColor, new NVector4(m.emissionColor.r, m.emissionColor.g, m.emissionColor.b, 1f));
         Uniforms.Set(Lit, LitSurface, new NVector4(m.kind == MaterialKind.Unlit ? 0f : 1f, m.glossiness, specular ? 1f : 0f, 0f));
+    }
+
+    /// <summary>How the next lit draws read colour and normals: from a static batch's palette and faces, or from the material and mesh.</summary>
+    public void SetBatch(StaticBatch? batch)
+    {
+        if (batch is null)
+        {
+            Uniforms.Set(Lit, LitBatchParams, NVector4.Zero);
+            return;
+        }
+        if (batch.UsesPalette)
+        {
+            var p = batch.Palette;
+            for (var i = 0; i < p.Count && i < paletteValues.Length; i++)
+            {
+                var c = p[i].color;
+                paletteValues[i] = new NVector4(c.r, c.g, c.b, c.a);
+            }
+            if (LitPalette >= 0)
+            {
+                RL.Raylib.SetShaderValueV(Lit, LitPalette, paletteValues.AsSpan(), RL.ShaderUniformDataType.Vec4, Math.Min(p.Count, paletteValues.Length));
+            }
+            Uniforms.Set(Lit, LitUvTransform, new NVector4(1f, 1f, 0f, 0f));
+        }
+        Uniforms.Set(Lit, LitBatchParams, new NVector4(batch.UsesPalette ? 1f : 0f, 1f, 0f, 0f));
     }
 
     /// <summary>The waves of one water material.</summary>

@@ -72,6 +72,8 @@ internal static class ShaderSources
         uniform vec4 fogParams;
         uniform vec4 surface;
         uniform vec4 shadowParams;
+        uniform vec4 batchParams;
+        uniform vec4 palette[16];
         out vec4 finalColor;
         """ + FogFunction + ToneFunction + """
 
@@ -105,10 +107,21 @@ internal static class ShaderSources
 
         void main()
         {
-            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            vec3 n = normalize(fragNormal);
-            // Our front faces wind clockwise, which GL reports as back-facing: flip only the true back sides.
-            if (gl_FrontFacing) n = -n;
+            // Batches of untextured parts keep each part's palette slot in texture x.
+            vec4 tint = batchParams.x > 0.5 ? palette[int(fragTexCoord.x + 0.5)] : colDiffuse;
+            vec4 albedo = texture(texture0, fragTexCoord) * tint * fragColor;
+            vec3 n;
+            if (batchParams.y > 0.5)
+            {
+                // Welded batches store no face normals: take the face's own slope.
+                n = normalize(cross(dFdy(fragPos), dFdx(fragPos)));
+            }
+            else
+            {
+                n = normalize(fragNormal);
+                // Our front faces wind clockwise, which GL reports as back-facing: flip only the true back sides.
+                if (gl_FrontFacing) n = -n;
+            }
             vec3 l = -sunDir;
             float ndl = dot(n, l);
             // Wrapped light: sides turned from the sun stay soft and colourful, never black.

@@ -5,17 +5,9 @@ public sealed partial class RenderWorld
     private static readonly IComparer<Camera> ByDepth = Comparer<Camera>.Create(static (a, b) =>
         a.depth != b.depth ? a.depth.CompareTo(b.depth) : a.Registration.CompareTo(b.Registration));
 
+    // Near to far: the depth test then skips hidden pixels, which costs more than changing materials.
     private static readonly IComparer<DrawItem> OpaqueOrder = Comparer<DrawItem>.Create(static (a, b) =>
-    {
-        var ma = a.material.GetHashCode();
-        var mb = b.material.GetHashCode();
-        if (ma != mb)
-        {
-            return ma.CompareTo(mb);
-        }
-        // Near to far within a material lets the depth test skip hidden pixels.
-        return a.distance.CompareTo(b.distance);
-    });
+        a.distance != b.distance ? a.distance.CompareTo(b.distance) : a.material.GetHashCode().CompareTo(b.material.GetHashCode()));
 
     private static readonly IComparer<DrawItem> SeeThroughOrder = Comparer<DrawItem>.Create(static (a, b) =>
         a.material.renderQueue != b.material.renderQueue
@@ -106,6 +98,7 @@ public sealed partial class RenderWorld
                     worldBounds = b.WorldBounds,
                     layer = b.Layer,
                     castShadows = b.CastShadows,
+                    batch = b,
                 });
             }
         }
