@@ -12,9 +12,11 @@ internal sealed unsafe class BatchIndices
 {
     private readonly ConditionalWeakTable<StaticBatch, State> states = new();
 
+    // One list for every batch: the GPU copies it at once. Sized for the biggest batch, so it stops growing.
+    private ushort[] scratch = new ushort[StaticBatch.MaxVertices * 3];
+
     private sealed class State
     {
-        public ushort[] Scratch = [];
         public uint Vao;
         public bool Compacted;
         public int Count;
@@ -47,9 +49,9 @@ internal sealed unsafe class BatchIndices
         {
             return Full(batch, gpu);
         }
-        if (state.Scratch.Length < total)
+        if (scratch.Length < gpu.TriangleCount * 3)
         {
-            state.Scratch = new ushort[Math.Max(total, state.Scratch.Length * 2)];
+            scratch = new ushort[gpu.TriangleCount * 3];
         }
         var n = 0;
         var full = gpu.Indices;
@@ -60,10 +62,10 @@ internal sealed unsafe class BatchIndices
                 continue;
             }
             var (start, count) = ranges[i];
-            new ReadOnlySpan<ushort>(full + start, count).CopyTo(state.Scratch.AsSpan(n));
+            new ReadOnlySpan<ushort>(full + start, count).CopyTo(scratch.AsSpan(n));
             n += count;
         }
-        fixed (ushort* p = state.Scratch)
+        fixed (ushort* p = scratch)
         {
             RL.Raylib.UpdateMeshBuffer(gpu, RL.Mesh.VboIdIndexIndices, p, n * sizeof(ushort), 0);
         }
