@@ -33,7 +33,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         Textures = textures;
         white = new RL.Texture2D { Id = RL.Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = RL.PixelFormat.UncompressedR8G8B8A8 };
-        lit = NewMaterial(shaders.Lit);
+        lit = NewMaterial(shaders.Lit.Shader);
         water = NewMaterial(shaders.Water);
         depth = NewMaterial(shaders.Depth);
         waterNoise = TextureFactory.Noise(256, 6, 3, 4242, Color.black, Color.white);
@@ -77,12 +77,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             DrawShadowMap(world, q);
             var soft = q.shadows == ShadowQuality.All && sun!.shadows == LightShadows.Soft;
-            shaders.SetShadows(shadow.LightViewProjection, soft ? 2f : 1f, sun!.shadowStrength, shadow.Size);
+            shaders.UseShadows(true);
+            shaders.Lit.SetShadows(shadow.LightViewProjection, soft ? 2f : 1f, sun!.shadowStrength, shadow.Size);
         }
         else
         {
-            shaders.SetShadows(Matrix4x4.identity, 0f, 0f, 0);
+            shaders.UseShadows(false);
         }
+        lit.Shader = shaders.Lit.Shader;
     }
 
     private void DrawShadowMap(RenderWorld world, QualityPreset q)
@@ -251,7 +253,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Material? current = null;
         StaticBatch? currentBatch = null;
         var culling = true;
-        shaders.SetBatch(null);
+        shaders.Lit.SetBatch(null);
         for (var i = 0; i < list.Count; i++)
         {
             ref var item = ref list[i];
@@ -262,7 +264,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 if (!ReferenceEquals(item.batch, currentBatch))
                 {
                     // A batch brings its palette and flat faces; a single renderer its material and normals.
-                    shaders.SetBatch(item.batch);
+                    shaders.Lit.SetBatch(item.batch);
                     currentBatch = item.batch;
                 }
                 if (current.doubleSided == culling)
@@ -281,7 +283,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Draw(item, lit, world);
             FlushNowAndThen();
         }
-        shaders.SetBatch(null);
+        shaders.Lit.SetBatch(null);
         RL.Rlgl.EnableBackfaceCulling();
     }
 
@@ -319,7 +321,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void UseLitMaterial(Material m, QualityPreset q)
     {
-        shaders.SetLitMaterial(m, q.specular);
+        shaders.Lit.SetMaterial(m, q.specular);
         lit.Maps[0].Color = RaylibMath.ToRl(m.color);
         lit.Maps[0].Texture = m.mainTexture is null ? white : Textures.Get(m.mainTexture);
         lit.Maps[(int)RL.MaterialMapIndex.Emission].Texture = m.emissionTexture is null ? white : Textures.Get(m.emissionTexture);

@@ -3,8 +3,14 @@ namespace Splashdown.Engine.Raylib;
 /// <summary>GLSL 330 sources of the game's shaders.</summary>
 internal static class ShaderSources
 {
-    public const string LitVertex = """
-        #version 330
+    /// <summary>The lit shader, with or without the shadow-map lookups (left out entirely on presets without shadows).</summary>
+    public static string LitVertex(bool shadows) => Header(shadows) + LitVertexBody;
+
+    public static string LitFragment(bool shadows) => Header(shadows) + LitFragmentBody;
+
+    private static string Header(bool shadows) => shadows ? "#version 330\n#define SHADOWS\n" : "#version 330\n";
+
+    private const string LitVertexBody = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -15,19 +21,25 @@ internal static class ShaderSources
         uniform mat4 matNormal;
         uniform mat4 lightViewProj;
         uniform vec4 uvTransform;
+        uniform vec4 batchParams;
         out vec3 fragPos;
         out vec3 fragNormal;
         out vec4 fragColor;
         out vec2 fragTexCoord;
+        #ifdef SHADOWS
         out vec4 fragShadow;
+        #endif
         void main()
         {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
             fragPos = world.xyz;
-            fragNormal = normalize(mat3(matNormal) * vertexNormal);
+            // Welded batches shade faces from the surface; their stored normals are not read.
+            fragNormal = batchParams.y > 0.5 ? vec3(0.0, 1.0, 0.0) : normalize(mat3(matNormal) * vertexNormal);
             fragColor = vertexColor;
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+        #ifdef SHADOWS
             fragShadow = lightViewProj * world;
+        #endif
             gl_Position = matProjection * matView * world;
         }
         """;
@@ -51,13 +63,14 @@ internal static class ShaderSources
         }
         """;
 
-    public const string LitFragment = """
-        #version 330
+    private const string LitFragmentBody = """
         in vec3 fragPos;
         in vec3 fragNormal;
         in vec4 fragColor;
         in vec2 fragTexCoord;
+        #ifdef SHADOWS
         in vec4 fragShadow;
+        #endif
         uniform sampler2D texture0;
         uniform sampler2D emissionMap;
         uniform sampler2D shadowMap;
@@ -79,6 +92,9 @@ internal static class ShaderSources
 
         float shadowAt(vec3 n, vec3 l)
         {
+        #ifndef SHADOWS
+            return 1.0;
+        #else
             if (shadowParams.x < 0.5) return 1.0;
             vec3 p = fragShadow.xyz / fragShadow.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
@@ -103,6 +119,7 @@ internal static class ShaderSources
             vec2 e = abs(p.xy - 0.5) * 2.0;
             float fade = smoothstep(0.8, 1.0, max(e.x, e.y));
             return mix(mix(1.0 - shadowParams.y, 1.0, lit), 1.0, fade);
+        #endif
         }
 
         void main()
