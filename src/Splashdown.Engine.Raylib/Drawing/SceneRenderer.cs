@@ -119,6 +119,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 continue;
             }
             Draw(item, depth, null);
+            FlushNowAndThen();
         }
         RL.Rlgl.DrawRenderBatchActive();
         ShadowMap.End();

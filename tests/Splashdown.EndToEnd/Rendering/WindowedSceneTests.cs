@@ -8,15 +8,17 @@ namespace Splashdown.EndToEnd.Rendering;
 /// virtual display and checks the screenshots by their pixels. Skipped, saying why, only where no display
 /// can be had (no DISPLAY and no Xvfb).
 /// </summary>
-public sealed class WindowedSceneTests : IDisposable
+public sealed class WindowedSceneTests : IClassFixture<DisplayFixture>
 {
     private static readonly string Launcher = Path.Combine(AppContext.BaseDirectory, "RenderCheck", "Splashdown.RenderCheck.dll");
     private readonly ITestOutputHelper output;
+    private readonly DisplayFixture displays;
+    // Screenshots stay here (the path is in the test output) for a look after a failure.
     private readonly string folder = Path.Combine(Path.GetTempPath(), "splashdown-render-" + Guid.NewGuid().ToString("N"));
-    private VirtualDisplay? display;
 
-    public WindowedSceneTests(ITestOutputHelper output)
+    public WindowedSceneTests(DisplayFixture displays, ITestOutputHelper output)
     {
+        this.displays = displays;
         this.output = output;
         Directory.CreateDirectory(folder);
     }
@@ -102,7 +104,7 @@ public sealed class WindowedSceneTests : IDisposable
 
     private PngPixels Run(string name, params string[] args)
     {
-        display ??= VirtualDisplay.Open(out var whyNot) ?? throw new SkipException(whyNot);
+        var display = displays.Name(out var whyNot) ?? throw new SkipException(whyNot);
         var path = Path.Combine(folder, name);
         var psi = new ProcessStartInfo("dotnet")
         {
@@ -117,7 +119,7 @@ public sealed class WindowedSceneTests : IDisposable
         {
             psi.ArgumentList.Add(a);
         }
-        psi.Environment["DISPLAY"] = display.Name;
+        psi.Environment["DISPLAY"] = display;
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
@@ -200,6 +202,4 @@ public sealed class WindowedSceneTests : IDisposable
         }
         return hits / (float)(img.Width * img.Height);
     }
-
-    public void Dispose() => display?.Dispose();
 }
