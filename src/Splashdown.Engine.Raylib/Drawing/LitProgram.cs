@@ -3,16 +3,16 @@ using RL = Raylib_cs;
 
 namespace Splashdown.Engine.Raylib;
 
-/// <summary>One build of the lit shader (with or without shadows) and where its uniforms live.</summary>
+/// <summary>One build of the lit shader (with or without shadows, general or for palette batches) and where its uniforms live.</summary>
 internal sealed unsafe class LitProgram : IDisposable
 {
     private readonly NVector4[] paletteValues = new NVector4[StaticBatch.MaxPalette];
     private readonly int lightViewProj, uvTransform, emissionColor, sunDir, sunColor, ambientSky, ambientGround,
         viewPos, fogColor, fogParams, surface, shadowParams, batchParams, palette;
 
-    public LitProgram(bool shadows)
+    public LitProgram(bool shadows, bool palette)
     {
-        Shader = RL.Raylib.LoadShaderFromMemory(ShaderSources.LitVertex(shadows), ShaderSources.LitFragment(shadows));
+        Shader = RL.Raylib.LoadShaderFromMemory(ShaderSources.LitVertex(shadows, palette), ShaderSources.LitFragment(shadows, palette));
         if (!RL.Raylib.IsShaderValid(Shader))
         {
             throw new InvalidOperationException("the lit shader failed to compile; see the log above");
@@ -33,7 +33,7 @@ internal sealed unsafe class LitProgram : IDisposable
         surface = Loc("surface");
         shadowParams = Loc("shadowParams");
         batchParams = Loc("batchParams");
-        palette = Loc("palette");
+        this.palette = Loc("palette");
     }
 
     public RL.Shader Shader;
@@ -75,9 +75,9 @@ internal sealed unsafe class LitProgram : IDisposable
                 var c = p[i].color;
                 paletteValues[i] = new NVector4(c.r, c.g, c.b, c.a);
             }
-            if (palette >= 0)
+            if (this.palette >= 0)
             {
-                RL.Raylib.SetShaderValueV(Shader, palette, paletteValues.AsSpan(), RL.ShaderUniformDataType.Vec4, n);
+                RL.Raylib.SetShaderValueV(Shader, this.palette, paletteValues.AsSpan(), RL.ShaderUniformDataType.Vec4, n);
             }
             Uniforms.Set(Shader, uvTransform, new NVector4(1f, 1f, 0f, 0f));
         }

@@ -20,6 +20,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Texture2D waterNoise;
     private readonly Texture2D cloudNoise;
     private RL.Material lit;
+    private RL.Material palette;
     private RL.Material water;
     private RL.Material depth;
     private readonly RL.Texture2D white;
@@ -34,6 +35,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Textures = textures;
         white = new RL.Texture2D { Id = RL.Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = RL.PixelFormat.UncompressedR8G8B8A8 };
         lit = NewMaterial(shaders.Lit.Shader);
+        palette = NewMaterial(shaders.Palette.Shader);
+        // The palette build samples no texture: leave slot 0 empty so none is bound.
+        palette.Maps[0].Texture = default;
         water = NewMaterial(shaders.Water);
         depth = NewMaterial(shaders.Depth);
         waterNoise = TextureFactory.Noise(256, 6, 3, 4242, Color.black, Color.white);
@@ -79,12 +83,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var soft = q.shadows == ShadowQuality.All && sun!.shadows == LightShadows.Soft;
             shaders.UseShadows(true);
             shaders.Lit.SetShadows(shadow.LightViewProjection, soft ? 2f : 1f, sun!.shadowStrength, shadow.Size);
+            shaders.Palette.SetShadows(shadow.LightViewProjection, soft ? 2f : 1f, sun!.shadowStrength, shadow.Size);
         }
         else
         {
             shaders.UseShadows(false);
         }
         lit.Shader = shaders.Lit.Shader;
+        palette.Shader = shaders.Palette.Shader;
     }
 
     private void DrawShadowMap(RenderWorld world, QualityPreset q)
@@ -164,6 +170,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         shaders.SetFrame(lighting, sunDir, sunColour, view.position, time, q);
         lit.Maps[(int)RL.MaterialMapIndex.Brdf].Texture = shadowsThisFrame ? shadow.Texture : white;
+        palette.Maps[(int)RL.MaterialMapIndex.Brdf].Texture = shadowsThisFrame ? shadow.Texture : default;
 
         DrawOpaque(view.Opaque, q, world);
         if (camera.clearFlags == CameraClearFlags.Skybox)
@@ -258,16 +265,26 @@ internal sealed unsafe class SceneRenderer : IDisposable
         for (var i = 0; i < list.Count; i++)
         {
             ref var item = ref list[i];
+            var usesPalette = item.batch is { UsesPalette: true };
             if (!ReferenceEquals(item.material, current) || !ReferenceEquals(item.batch, currentBatch))
             {
                 current = item.material;
-                UseLitMaterial(current, q);
-                if (!ReferenceEquals(item.batch, currentBatch))
+                if (usesPalette)
                 {
-                    // A batch brings its palette and flat faces; a single renderer its material and normals.
-                    shaders.Lit.SetBatch(item.batch);
-                    currentBatch = item.batch;
+                    // Palette batches draw with the lean build: palette colours, flat faces, no textures.
+                    shaders.Palette.SetMaterial(current, q.specular);
+                    shaders.Palette.SetBatch(item.batch);
                 }
+                else
+                {
+                    UseLitMaterial(current, q);
+                    if (!ReferenceEquals(item.batch, currentBatch) || currentBatch is { UsesPalette: true })
+                    {
+                        // A textured batch brings flat faces; a single renderer its material and normals.
+                        shaders.Lit.SetBatch(item.batch);
+                    }
+                }
+                currentBatch = item.batch;
                 if (current.doubleSided == culling)
                 {
                     culling = !current.doubleSided;
@@ -281,7 +298,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                     }
                 }
             }
-            Draw(item, lit, world);
+            Draw(item, usesPalette ? palette : lit, world);
             FlushNowAndThen();
         }
         shaders.Lit.SetBatch(null);
@@ -381,6 +398,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         RL.Raylib.MemFree(lit.Maps);
+        RL.Raylib.MemFree(palette.Maps);
         RL.Raylib.MemFree(water.Maps);
         RL.Raylib.MemFree(depth.Maps);
         shaders.Dispose();

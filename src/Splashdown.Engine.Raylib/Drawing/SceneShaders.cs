@@ -7,8 +7,10 @@ namespace Splashdown.Engine.Raylib;
 /// <summary>The compiled shaders of the 3D scene and where their uniforms live.</summary>
 internal sealed unsafe class SceneShaders : IDisposable
 {
-    private readonly LitProgram plain = new(shadows: false);
-    private readonly LitProgram shadowed = new(shadows: true);
+    private readonly LitProgram plain = new(shadows: false, palette: false);
+    private readonly LitProgram shadowed = new(shadows: true, palette: false);
+    private readonly LitProgram plainPalette = new(shadows: false, palette: true);
+    private readonly LitProgram shadowedPalette = new(shadows: true, palette: true);
 
     public RL.Shader Water;
     public RL.Shader Sky;
@@ -24,6 +26,7 @@ internal sealed unsafe class SceneShaders : IDisposable
     public SceneShaders()
     {
         Lit = plain;
+        Palette = plainPalette;
         Water = RL.Raylib.LoadShaderFromMemory(ShaderSources.WaterVertex, ShaderSources.WaterFragment);
         Sky = RL.Raylib.LoadShaderFromMemory(ShaderSources.ScreenVertex, ShaderSources.SkyFragment);
         Depth = RL.Raylib.LoadShaderFromMemory(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
@@ -58,7 +61,14 @@ internal sealed unsafe class SceneShaders : IDisposable
     /// <summary>The lit program of this frame: with shadow lookups only while a shadow map is drawn.</summary>
     public LitProgram Lit { get; private set; }
 
-    public void UseShadows(bool on) => Lit = on ? shadowed : plain;
+    /// <summary>The lean lit program for palette batches, matching <see cref="Lit"/> in shadows.</summary>
+    public LitProgram Palette { get; private set; }
+
+    public void UseShadows(bool on)
+    {
+        Lit = on ? shadowed : plain;
+        Palette = on ? shadowedPalette : plainPalette;
+    }
 
     private static int Loc(RL.Shader s, string name) => RL.Raylib.GetShaderLocation(s, name);
 
@@ -74,6 +84,7 @@ internal sealed unsafe class SceneShaders : IDisposable
         var ground = lighting.ambientGroundColor * lighting.ambientIntensity;
 
         Lit.SetFrame(sunDirection, sun, ambient, ground, viewPos, lighting.fogColor, fog);
+        Palette.SetFrame(sunDirection, sun, ambient, ground, viewPos, lighting.fogColor, fog);
 
         Uniforms.Set(Water, WaterSunDir, sunDirection);
         Uniforms.Set(Water, WaterSunColor, sun);
@@ -109,6 +120,8 @@ internal sealed unsafe class SceneShaders : IDisposable
     {
         plain.Dispose();
         shadowed.Dispose();
+        plainPalette.Dispose();
+        shadowedPalette.Dispose();
         RL.Raylib.UnloadShader(Water);
         RL.Raylib.UnloadShader(Sky);
         RL.Raylib.UnloadShader(Depth);

@@ -3,12 +3,16 @@ namespace Splashdown.Engine.Raylib;
 /// <summary>GLSL 330 sources of the game's shaders.</summary>
 internal static class ShaderSources
 {
-    /// <summary>The lit shader, with or without the shadow-map lookups (left out entirely on presets without shadows).</summary>
-    public static string LitVertex(bool shadows) => Header(shadows) + LitVertexBody;
+    /// <summary>
+    /// The lit shader, with or without the shadow-map lookups (left out entirely on presets without shadows),
+    /// and in a lean build for palette batches: colour from the palette slot, faces from the surface, no textures.
+    /// </summary>
+    public static string LitVertex(bool shadows, bool palette) => Header(shadows, palette) + LitVertexBody;
 
-    public static string LitFragment(bool shadows) => Header(shadows) + LitFragmentBody;
+    public static string LitFragment(bool shadows, bool palette) => Header(shadows, palette) + LitFragmentBody;
 
-    private static string Header(bool shadows) => shadows ? "#version 330\n#define SHADOWS\n" : "#version 330\n";
+    private static string Header(bool shadows, bool palette) =>
+        "#version 330\n" + (shadows ? "#define SHADOWS\n" : "") + (palette ? "#define PALETTE\n" : "");
 
     private const string LitVertexBody = """
         in vec3 vertexPosition;
@@ -23,9 +27,13 @@ internal static class ShaderSources
         uniform vec4 uvTransform;
         uniform vec4 batchParams;
         out vec3 fragPos;
-        out vec3 fragNormal;
         out vec4 fragColor;
+        #ifdef PALETTE
+        flat out float fragSlot;
+        #else
+        out vec3 fragNormal;
         out vec2 fragTexCoord;
+        #endif
         #ifdef SHADOWS
         out vec4 fragShadow;
         #endif
@@ -33,10 +41,14 @@ internal static class ShaderSources
         {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
             fragPos = world.xyz;
+            fragColor = vertexColor;
+        #ifdef PALETTE
+            fragSlot = vertexTexCoord.x;
+        #else
             // Welded batches shade faces from the surface; their stored normals are not read.
             fragNormal = batchParams.y > 0.5 ? vec3(0.0, 1.0, 0.0) : normalize(mat3(matNormal) * vertexNormal);
-            fragColor = vertexColor;
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+        #endif
         #ifdef SHADOWS
             fragShadow = lightViewProj * world;
         #endif
@@ -65,9 +77,13 @@ internal static class ShaderSources
 
     private const string LitFragmentBody = """
         in vec3 fragPos;
-        in vec3 fragNormal;
         in vec4 fragColor;
+        #ifdef PALETTE
+        flat in float fragSlot;
+        #else
+        in vec3 fragNormal;
         in vec2 fragTexCoord;
+        #endif
         #ifdef SHADOWS
         in vec4 fragShadow;
         #endif
@@ -86,7 +102,9 @@ internal static class ShaderSources
         uniform vec4 surface;
         uniform vec4 shadowParams;
         uniform vec4 batchParams;
+        #ifdef PALETTE
         uniform vec4 palette[16];
+        #endif
         out vec4 finalColor;
         """ + FogFunction + ToneFunction + """
 
@@ -124,9 +142,12 @@ internal static class ShaderSources
 
         void main()
         {
-            // Batches of untextured parts keep each part's palette slot in texture x.
-            vec4 tint = batchParams.x > 0.5 ? palette[int(fragTexCoord.x + 0.5)] : colDiffuse;
-            vec4 albedo = texture(texture0, fragTexCoord) * tint * fragColor;
+        #ifdef PALETTE
+            // Batches of untextured parts keep each part's palette slot in texture x; faces shade flat.
+            vec4 albedo = palette[int(fragSlot + 0.5)] * fragColor;
+            vec3 n = normalize(cross(dFdy(fragPos), dFdx(fragPos)));
+        #else
+            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             vec3 n;
             if (batchParams.y > 0.5)
             {
@@ -139,6 +160,7 @@ internal static class ShaderSources
                 // Our front faces wind clockwise, which GL reports as back-facing: flip only the true back sides.
                 if (gl_FrontFacing) n = -n;
             }
+        #endif
             vec3 l = -sunDir;
             float ndl = dot(n, l);
             // Wrapped light: sides turned from the sun stay soft and colourful, never black.
@@ -157,7 +179,11 @@ internal static class ShaderSources
                 float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0);
                 color += ambientSky * rim * 0.16 * surface.x;
             }
+        #ifdef PALETTE
+            color = tone(color) + emissionColor.rgb;
+        #else
             color = tone(color) + texture(emissionMap, fragTexCoord).rgb * emissionColor.rgb;
+        #endif
             color = mix(color, fogColor, fogAmount(length(viewPos - fragPos), fogParams));
             finalColor = vec4(color, albedo.a);
         }
