@@ -3,7 +3,7 @@ namespace Splashdown.Bench;
 /// <summary>Benchmarks, run by command: <c>dotnet run -c Release --project bench/Splashdown.Bench -- NAME [options]</c>.</summary>
 internal static class Program
 {
-    private const string Names = "core, animation, physics";
+    private const string Names = "core, animation, physics, render";
 
     public static int Main(string[] args)
     {
@@ -19,6 +19,8 @@ internal static class Program
             case "physics":
                 PhysicsBench.Run(args[1..]);
                 return 0;
+            case "render":
+                return RenderBench.Run(args);
             default:
                 Console.Error.WriteLine($"usage: Splashdown.Bench NAME [options]; names: {Names}");
                 return 2;

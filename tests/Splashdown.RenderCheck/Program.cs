@@ -6,7 +6,8 @@ namespace Splashdown.RenderCheck;
 
 /// <summary>
 /// Runs a test scene in a window: render-check [--scene NAME] [--frames N] [--quality 0..5] [--screenshot FILE]
-/// [--portrait] [--overlay]. Frames advance by a fixed 1/60 s so screenshots repeat.
+/// [--portrait] [--fullscreen] [--overlay] [--inset]. Frames advance by a fixed 1/60 s so screenshots repeat.
+/// --inset adds an overhead camera drawing into a render texture that a screen layer shows in the corner.
 /// </summary>
 internal static class Program
 {
@@ -18,6 +19,8 @@ internal static class Program
         string? screenshot = null;
         var portrait = false;
         var overlay = false;
+        var inset = false;
+        var fullScreen = false;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -28,6 +31,8 @@ internal static class Program
                 case "--screenshot": screenshot = args[++i]; break;
                 case "--portrait": portrait = true; break;
                 case "--overlay": overlay = true; break;
+                case "--inset": inset = true; break;
+                case "--fullscreen": fullScreen = true; break;
                 default:
                     Console.Error.WriteLine($"render-check: unknown option {args[i]}");
                     return 2;
@@ -39,14 +44,28 @@ internal static class Program
         {
             host.Screen.Orientation = ScreenOrientation.Portrait;
         }
+        host.Screen.FullScreen = fullScreen;
         host.Scenes.Register("poolside", 0, PoolsideScene.Build);
-        host.Scenes.Register("debug", 1, DebugScene.Build);
         if (!host.Scenes.TryGet(scene, out _))
         {
             Console.Error.WriteLine($"render-check: no scene {scene}");
             return 2;
         }
         host.LoadSceneNow(scene);
+        RenderTexture? picture = null;
+        if (inset)
+        {
+            // An overhead camera drawing into a texture that a screen layer shows.
+            picture = new RenderTexture(480, 270);
+            var top = new GameObject("Overhead").AddComponent<Camera>();
+            top.transform.position = new Vector3(0f, 40f, 0f);
+            top.transform.rotation = Quaternion.Euler(90f, 0f, 0f);
+            top.orthographic = true;
+            top.orthographicSize = 14f;
+            top.targetTexture = picture;
+            top.clearFlags = CameraClearFlags.SolidColor;
+            top.backgroundColor = Color.FromHex("#1E3A5F");
+        }
         WindowRunner.Run(host, new WindowOptions
         {
             MaxFrames = frames,
@@ -54,6 +73,12 @@ internal static class Program
             ScreenshotAtExit = screenshot,
             ShowDebugOverlay = overlay,
             VSync = false,
+        }, window =>
+        {
+            if (picture is not null)
+            {
+                window.Presenter.AddLayer(new InsetLayer(window.Presenter, picture));
+            }
         });
         return host.LogSink.ErrorCount > 0 ? 3 : 0;
     }

@@ -15,21 +15,29 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private readonly SceneShaders shaders = new();
     private readonly GpuMeshes meshes = new();
+    private readonly BatchIndices batchIndices = new();
     private readonly ShadowMap shadow = new();
     private readonly Texture2D waterNoise;
     private readonly Texture2D cloudNoise;
     private RL.Material lit;
+    private RL.Material palette;
     private RL.Material water;
     private RL.Material depth;
     private readonly RL.Texture2D white;
+    private const int FlushTriangles = 12_000;
+
     private bool shadowsThisFrame;
+    private int unflushedTriangles;
     private float time;
 
     public SceneRenderer(GpuTextures textures)
     {
         Textures = textures;
         white = new RL.Texture2D { Id = RL.Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = RL.PixelFormat.UncompressedR8G8B8A8 };
-        lit = NewMaterial(shaders.Lit);
+        lit = NewMaterial(shaders.Lit.Shader);
+        palette = NewMaterial(shaders.Palette.Shader);
+        // The palette build samples no texture: leave slot 0 empty so none is bound.
+        palette.Maps[0].Texture = default;
         water = NewMaterial(shaders.Water);
         depth = NewMaterial(shaders.Depth);
         waterNoise = TextureFactory.Noise(256, 6, 3, 4242, Color.black, Color.white);
@@ -73,12 +81,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             DrawShadowMap(world, q);
             var soft = q.shadows == ShadowQuality.All && sun!.shadows == LightShadows.Soft;
-            shaders.SetShadows(shadow.LightViewProjection, soft ? 2f : 1f, sun!.shadowStrength, shadow.Size);
+            shaders.UseShadows(true);
+            shaders.Lit.SetShadows(shadow.LightViewProjection, soft ? 2f : 1f, sun!.shadowStrength, shadow.Size);
+            shaders.Palette.SetShadows(shadow.LightViewProjection, soft ? 2f : 1f, sun!.shadowStrength, shadow.Size);
         }
         else
         {
-            shaders.SetShadows(Matrix4x4.identity, 0f, 0f, 0);
+            shaders.UseShadows(false);
         }
+        lit.Shader = shaders.Lit.Shader;
+        palette.Shader = shaders.Palette.Shader;
     }
 
     private void DrawShadowMap(RenderWorld world, QualityPreset q)
@@ -112,7 +124,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             {
                 continue;
             }
-            Draw(item.mesh, depth, item.localToWorld);
+            Draw(item, depth, null);
+            FlushNowAndThen();
         }
         RL.Rlgl.DrawRenderBatchActive();
         ShadowMap.End();
@@ -157,8 +170,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         shaders.SetFrame(lighting, sunDir, sunColour, view.position, time, q);
         lit.Maps[(int)RL.MaterialMapIndex.Brdf].Texture = shadowsThisFrame ? shadow.Texture : white;
+        palette.Maps[(int)RL.MaterialMapIndex.Brdf].Texture = shadowsThisFrame ? shadow.Texture : default;
 
-        DrawOpaque(view.Opaque, q);
+        DrawOpaque(view.Opaque, q, world);
+        if (camera.clearFlags == CameraClearFlags.Skybox)
+        {
+            DrawSky(camera, view, lighting, sunDir, sunColour, q);
+            RL.Rlgl.SetMatrixProjection(RaylibMath.ToNumerics(projection));
+            RL.Rlgl.SetMatrixModelView(RaylibMath.ToNumerics(RaylibMath.View(view.position, view.rotation)));
+        }
         if (ReferenceEquals(camera, world.MainCamera))
         {
             DrawDebugLines(world);
@@ -188,8 +208,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 break;
             }
             case CameraClearFlags.Skybox:
+                // The sky is drawn after the solid meshes, only where they left the far depth.
                 ClearDepthOnly();
-                DrawSky(camera, view, lighting, sunDir, sunColour, q);
                 break;
             case CameraClearFlags.Depth:
                 ClearDepthOnly();
@@ -212,36 +232,59 @@ internal sealed unsafe class SceneRenderer : IDisposable
         shaders.SetSky(view, tanHalf, lighting, -sunDir, sunColour, q.clouds, time);
         RL.Rlgl.SetMatrixProjection(System.Numerics.Matrix4x4.Identity);
         RL.Rlgl.SetMatrixModelView(System.Numerics.Matrix4x4.Identity);
-        RL.Rlgl.DisableDepthTest();
+        // At the far plane with depth writes off: only pixels no mesh covered get sky.
+        RL.Rlgl.EnableDepthTest();
+        RL.Rlgl.DisableDepthMask();
+        RL.Rlgl.DisableBackfaceCulling();
         RL.Raylib.BeginShaderMode(shaders.Sky);
         RL.Rlgl.SetTexture(Textures.Get(cloudNoise).Id);
         RL.Rlgl.Begin(RL.DrawMode.Quads);
         RL.Rlgl.Color4ub(255, 255, 255, 255);
         RL.Rlgl.TexCoord2f(0f, 0f);
-        RL.Rlgl.Vertex3f(-1f, 1f, 0f);
+        RL.Rlgl.Vertex3f(-1f, 1f, 1f);
         RL.Rlgl.TexCoord2f(0f, 1f);
-        RL.Rlgl.Vertex3f(-1f, -1f, 0f);
+        RL.Rlgl.Vertex3f(-1f, -1f, 1f);
         RL.Rlgl.TexCoord2f(1f, 1f);
-        RL.Rlgl.Vertex3f(1f, -1f, 0f);
+        RL.Rlgl.Vertex3f(1f, -1f, 1f);
         RL.Rlgl.TexCoord2f(1f, 0f);
-        RL.Rlgl.Vertex3f(1f, 1f, 0f);
+        RL.Rlgl.Vertex3f(1f, 1f, 1f);
         RL.Rlgl.End();
         RL.Rlgl.SetTexture(0);
         RL.Raylib.EndShaderMode();
+        RL.Rlgl.EnableDepthMask();
+        RL.Rlgl.EnableBackfaceCulling();
         DrawCalls++;
     }
 
-    private void DrawOpaque(DrawList list, QualityPreset q)
+    private void DrawOpaque(DrawList list, QualityPreset q, RenderWorld world)
     {
         Material? current = null;
+        StaticBatch? currentBatch = null;
         var culling = true;
+        shaders.Lit.SetBatch(null);
         for (var i = 0; i < list.Count; i++)
         {
             ref var item = ref list[i];
-            if (!ReferenceEquals(item.material, current))
+            var usesPalette = item.batch is { UsesPalette: true };
+            if (!ReferenceEquals(item.material, current) || !ReferenceEquals(item.batch, currentBatch))
             {
                 current = item.material;
-                UseLitMaterial(current, q);
+                if (usesPalette)
+                {
+                    // Palette batches draw with the lean build: palette colours, flat faces, no textures.
+                    shaders.Palette.SetMaterial(current, q.specular);
+                    shaders.Palette.SetBatch(item.batch);
+                }
+                else
+                {
+                    UseLitMaterial(current, q);
+                    if (!ReferenceEquals(item.batch, currentBatch) || currentBatch is { UsesPalette: true })
+                    {
+                        // A textured batch brings flat faces; a single renderer its material and normals.
+                        shaders.Lit.SetBatch(item.batch);
+                    }
+                }
+                currentBatch = item.batch;
                 if (current.doubleSided == culling)
                 {
                     culling = !current.doubleSided;
@@ -255,8 +298,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
                     }
                 }
             }
-            Draw(item.mesh, lit, item.localToWorld);
+            Draw(item, usesPalette ? palette : lit, world);
+            FlushNowAndThen();
         }
+        shaders.Lit.SetBatch(null);
         RL.Rlgl.EnableBackfaceCulling();
     }
 
@@ -294,10 +339,24 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void UseLitMaterial(Material m, QualityPreset q)
     {
-        shaders.SetLitMaterial(m, q.specular);
+        shaders.Lit.SetMaterial(m, q.specular);
         lit.Maps[0].Color = RaylibMath.ToRl(m.color);
         lit.Maps[0].Texture = m.mainTexture is null ? white : Textures.Get(m.mainTexture);
         lit.Maps[(int)RL.MaterialMapIndex.Emission].Texture = m.emissionTexture is null ? white : Textures.Get(m.emissionTexture);
+    }
+
+    // A batch draws only its parts in view for a camera (world given), all of them for the shadow pass.
+    private void Draw(in DrawItem item, RL.Material material, RenderWorld? camera)
+    {
+        var gpu = meshes.Get(item.mesh);
+        if (item.batch is { } batch)
+        {
+            gpu = camera is null ? batchIndices.Full(batch, gpu) : batchIndices.Visible(batch, gpu, camera.VisibilityFrame);
+        }
+        RL.Raylib.DrawMesh(gpu, material, RaylibMath.ToNumerics(item.localToWorld));
+        DrawCalls++;
+        Triangles += gpu.TriangleCount;
+        unflushedTriangles += gpu.TriangleCount;
     }
 
     private void Draw(Mesh mesh, RL.Material material, in Matrix4x4 model)
@@ -306,6 +365,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
         RL.Raylib.DrawMesh(gpu, material, RaylibMath.ToNumerics(model));
         DrawCalls++;
         Triangles += gpu.TriangleCount;
+        unflushedTriangles += gpu.TriangleCount;
+    }
+
+    // Every few thousand triangles, let the rasteriser start on what is queued.
+    private void FlushNowAndThen()
+    {
+        if (unflushedTriangles >= FlushTriangles)
+        {
+            GlFlush.Now();
+            unflushedTriangles = 0;
+        }
     }
 
     private static void DrawDebugLines(RenderWorld world)
@@ -328,6 +398,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         RL.Raylib.MemFree(lit.Maps);
+        RL.Raylib.MemFree(palette.Maps);
         RL.Raylib.MemFree(water.Maps);
         RL.Raylib.MemFree(depth.Maps);
         shaders.Dispose();

@@ -7,14 +7,14 @@ namespace Splashdown.Engine.Raylib;
 /// <summary>The compiled shaders of the 3D scene and where their uniforms live.</summary>
 internal sealed unsafe class SceneShaders : IDisposable
 {
-    public RL.Shader Lit;
+    private readonly LitProgram plain = new(shadows: false, palette: false);
+    private readonly LitProgram shadowed = new(shadows: true, palette: false);
+    private readonly LitProgram plainPalette = new(shadows: false, palette: true);
+    private readonly LitProgram shadowedPalette = new(shadows: true, palette: true);
+
     public RL.Shader Water;
     public RL.Shader Sky;
     public RL.Shader Depth;
-
-    // Lit
-    public readonly int LitLightViewProj, LitUvTransform, LitEmissionColor, LitSunDir, LitSunColor, LitAmbientSky, LitAmbientGround,
-        LitViewPos, LitFogColor, LitFogParams, LitSurface, LitShadowParams;
 
     // Water
     public readonly int WaterSunDir, WaterSunColor, WaterAmbientSky, WaterViewPos, WaterFogColor, WaterFogParams, WaterSkyTop, WaterSkyHorizon,
@@ -25,31 +25,15 @@ internal sealed unsafe class SceneShaders : IDisposable
 
     public SceneShaders()
     {
-        Lit = RL.Raylib.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragment);
+        Lit = plain;
+        Palette = plainPalette;
         Water = RL.Raylib.LoadShaderFromMemory(ShaderSources.WaterVertex, ShaderSources.WaterFragment);
         Sky = RL.Raylib.LoadShaderFromMemory(ShaderSources.ScreenVertex, ShaderSources.SkyFragment);
         Depth = RL.Raylib.LoadShaderFromMemory(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
-        if (!RL.Raylib.IsShaderValid(Lit) || !RL.Raylib.IsShaderValid(Water) || !RL.Raylib.IsShaderValid(Sky) || !RL.Raylib.IsShaderValid(Depth))
+        if (!RL.Raylib.IsShaderValid(Water) || !RL.Raylib.IsShaderValid(Sky) || !RL.Raylib.IsShaderValid(Depth))
         {
             throw new InvalidOperationException("a scene shader failed to compile; see the log above");
         }
-        // Material maps bind to these samplers by slot: 5 is emission, 10 the shadow map.
-        Lit.Locs[(int)RL.ShaderLocationIndex.MapEmission] = Loc(Lit, "emissionMap");
-        Lit.Locs[(int)RL.ShaderLocationIndex.MapBrdf] = Loc(Lit, "shadowMap");
-
-        LitLightViewProj = Loc(Lit, "lightViewProj");
-        LitUvTransform = Loc(Lit, "uvTransform");
-        LitEmissionColor = Loc(Lit, "emissionColor");
-        LitSunDir = Loc(Lit, "sunDir");
-        LitSunColor = Loc(Lit, "sunColor");
-        LitAmbientSky = Loc(Lit, "ambientSky");
-        LitAmbientGround = Loc(Lit, "ambientGround");
-        LitViewPos = Loc(Lit, "viewPos");
-        LitFogColor = Loc(Lit, "fogColor");
-        LitFogParams = Loc(Lit, "fogParams");
-        LitSurface = Loc(Lit, "surface");
-        LitShadowParams = Loc(Lit, "shadowParams");
-
         WaterSunDir = Loc(Water, "sunDir");
         WaterSunColor = Loc(Water, "sunColor");
         WaterAmbientSky = Loc(Water, "ambientSky");
@@ -74,6 +58,18 @@ internal sealed unsafe class SceneShaders : IDisposable
         SkyClouds = Loc(Sky, "clouds");
     }
 
+    /// <summary>The lit program of this frame: with shadow lookups only while a shadow map is drawn.</summary>
+    public LitProgram Lit { get; private set; }
+
+    /// <summary>The lean lit program for palette batches, matching <see cref="Lit"/> in shadows.</summary>
+    public LitProgram Palette { get; private set; }
+
+    public void UseShadows(bool on)
+    {
+        Lit = on ? shadowed : plain;
+        Palette = on ? shadowedPalette : plainPalette;
+    }
+
     private static int Loc(RL.Shader s, string name) => RL.Raylib.GetShaderLocation(s, name);
 
     /// <summary>Light, fog and camera of this frame, shared by every lit and water draw.</summary>
@@ -87,13 +83,8 @@ internal sealed unsafe class SceneShaders : IDisposable
         var ambient = lighting.ambientLight * lighting.ambientIntensity;
         var ground = lighting.ambientGroundColor * lighting.ambientIntensity;
 
-        Uniforms.Set(Lit, LitSunDir, sunDirection);
-        Uniforms.Set(Lit, LitSunColor, sun);
-        Uniforms.Set(Lit, LitAmbientSky, ambient);
-        Uniforms.Set(Lit, LitAmbientGround, ground);
-        Uniforms.Set(Lit, LitViewPos, viewPos);
-        Uniforms.Set(Lit, LitFogColor, lighting.fogColor);
-        Uniforms.Set(Lit, LitFogParams, fog);
+        Lit.SetFrame(sunDirection, sun, ambient, ground, viewPos, lighting.fogColor, fog);
+        Palette.SetFrame(sunDirection, sun, ambient, ground, viewPos, lighting.fogColor, fog);
 
         Uniforms.Set(Water, WaterSunDir, sunDirection);
         Uniforms.Set(Water, WaterSunColor, sun);
@@ -106,23 +97,9 @@ internal sealed unsafe class SceneShaders : IDisposable
         Uniforms.Set(Water, WaterParams, new NVector4(quality.waterWaves ? 1f : 0f, quality.specular ? 1f : 0f, 0f, 0f));
     }
 
-    /// <summary>The surface of one lit material.</summary>
-    public void SetLitMaterial(Material m, bool specular)
-    {
-        Uniforms.Set(Lit, LitUvTransform, new NVector4(m.mainTextureScale.x, m.mainTextureScale.y, m.mainTextureOffset.x, m.mainTextureOffset.y));
-        Uniforms.Set(Lit, LitEmissionColor, new NVector4(m.emissionColor.r, m.emissionColor.g, m.emissionColor.b, 1f));
-        Uniforms.Set(Lit, LitSurface, new NVector4(m.kind == MaterialKind.Unlit ? 0f : 1f, m.glossiness, specular ? 1f : 0f, 0f));
-    }
-
     /// <summary>The waves of one water material.</summary>
     public void SetWater(Material m, float time, bool waves) =>
         Uniforms.Set(Water, WaterWave, new NVector4(waves ? m.waveHeight : 0f, m.waveLength, waves ? m.waveSpeed : 0f, time));
-
-    public void SetShadows(in Matrix4x4 lightViewProj, float mode, float strength, int mapSize)
-    {
-        Uniforms.Set(Lit, LitLightViewProj, lightViewProj);
-        Uniforms.Set(Lit, LitShadowParams, new NVector4(mode, strength, mapSize > 0 ? 1f / mapSize : 0f, 0.0015f));
-    }
 
     public void SetSky(CameraView view, float tanHalfY, SceneLighting lighting, Vector3 toSun, Color sun, bool clouds, float time)
     {
@@ -141,7 +118,10 @@ internal sealed unsafe class SceneShaders : IDisposable
 
     public void Dispose()
     {
-        RL.Raylib.UnloadShader(Lit);
+        plain.Dispose();
+        shadowed.Dispose();
+        plainPalette.Dispose();
+        shadowedPalette.Dispose();
         RL.Raylib.UnloadShader(Water);
         RL.Raylib.UnloadShader(Sky);
         RL.Raylib.UnloadShader(Depth);

@@ -3,8 +3,18 @@ namespace Splashdown.Engine.Raylib;
 /// <summary>GLSL 330 sources of the game's shaders.</summary>
 internal static class ShaderSources
 {
-    public const string LitVertex = """
-        #version 330
+    /// <summary>
+    /// The lit shader, with or without the shadow-map lookups (left out entirely on presets without shadows),
+    /// and in a lean build for palette batches: colour from the palette slot, faces from the surface, no textures.
+    /// </summary>
+    public static string LitVertex(bool shadows, bool palette) => Header(shadows, palette) + LitVertexBody;
+
+    public static string LitFragment(bool shadows, bool palette) => Header(shadows, palette) + LitFragmentBody;
+
+    private static string Header(bool shadows, bool palette) =>
+        "#version 330\n" + (shadows ? "#define SHADOWS\n" : "") + (palette ? "#define PALETTE\n" : "");
+
+    private const string LitVertexBody = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -15,19 +25,33 @@ internal static class ShaderSources
         uniform mat4 matNormal;
         uniform mat4 lightViewProj;
         uniform vec4 uvTransform;
+        uniform vec4 batchParams;
         out vec3 fragPos;
-        out vec3 fragNormal;
         out vec4 fragColor;
+        #ifdef PALETTE
+        flat out float fragSlot;
+        #else
+        out vec3 fragNormal;
         out vec2 fragTexCoord;
+        #endif
+        #ifdef SHADOWS
         out vec4 fragShadow;
+        #endif
         void main()
         {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
             fragPos = world.xyz;
-            fragNormal = normalize(mat3(matNormal) * vertexNormal);
             fragColor = vertexColor;
+        #ifdef PALETTE
+            fragSlot = vertexTexCoord.x;
+        #else
+            // Welded batches shade faces from the surface; their stored normals are not read.
+            fragNormal = batchParams.y > 0.5 ? vec3(0.0, 1.0, 0.0) : normalize(mat3(matNormal) * vertexNormal);
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+        #endif
+        #ifdef SHADOWS
             fragShadow = lightViewProj * world;
+        #endif
             gl_Position = matProjection * matView * world;
         }
         """;
@@ -51,13 +75,18 @@ internal static class ShaderSources
         }
         """;
 
-    public const string LitFragment = """
-        #version 330
+    private const string LitFragmentBody = """
         in vec3 fragPos;
-        in vec3 fragNormal;
         in vec4 fragColor;
+        #ifdef PALETTE
+        flat in float fragSlot;
+        #else
+        in vec3 fragNormal;
         in vec2 fragTexCoord;
+        #endif
+        #ifdef SHADOWS
         in vec4 fragShadow;
+        #endif
         uniform sampler2D texture0;
         uniform sampler2D emissionMap;
         uniform sampler2D shadowMap;
@@ -72,11 +101,18 @@ internal static class ShaderSources
         uniform vec4 fogParams;
         uniform vec4 surface;
         uniform vec4 shadowParams;
+        uniform vec4 batchParams;
+        #ifdef PALETTE
+        uniform vec4 palette[16];
+        #endif
         out vec4 finalColor;
         """ + FogFunction + ToneFunction + """
 
         float shadowAt(vec3 n, vec3 l)
         {
+        #ifndef SHADOWS
+            return 1.0;
+        #else
             if (shadowParams.x < 0.5) return 1.0;
             vec3 p = fragShadow.xyz / fragShadow.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
@@ -101,14 +137,30 @@ internal static class ShaderSources
             vec2 e = abs(p.xy - 0.5) * 2.0;
             float fade = smoothstep(0.8, 1.0, max(e.x, e.y));
             return mix(mix(1.0 - shadowParams.y, 1.0, lit), 1.0, fade);
+        #endif
         }
 
         void main()
         {
+        #ifdef PALETTE
+            // Batches of untextured parts keep each part's palette slot in texture x; faces shade flat.
+            vec4 albedo = palette[int(fragSlot + 0.5)] * fragColor;
+            vec3 n = normalize(cross(dFdy(fragPos), dFdx(fragPos)));
+        #else
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            vec3 n = normalize(fragNormal);
-            // Our front faces wind clockwise, which GL reports as back-facing: flip only the true back sides.
-            if (gl_FrontFacing) n = -n;
+            vec3 n;
+            if (batchParams.y > 0.5)
+            {
+                // Welded batches store no face normals: take the face's own slope.
+                n = normalize(cross(dFdy(fragPos), dFdx(fragPos)));
+            }
+            else
+            {
+                n = normalize(fragNormal);
+                // Our front faces wind clockwise, which GL reports as back-facing: flip only the true back sides.
+                if (gl_FrontFacing) n = -n;
+            }
+        #endif
             vec3 l = -sunDir;
             float ndl = dot(n, l);
             // Wrapped light: sides turned from the sun stay soft and colourful, never black.
@@ -127,7 +179,11 @@ internal static class ShaderSources
                 float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0);
                 color += ambientSky * rim * 0.16 * surface.x;
             }
+        #ifdef PALETTE
+            color = tone(color) + emissionColor.rgb;
+        #else
             color = tone(color) + texture(emissionMap, fragTexCoord).rgb * emissionColor.rgb;
+        #endif
             color = mix(color, fogColor, fogAmount(length(viewPos - fragPos), fogParams));
             finalColor = vec4(color, albedo.a);
         }

@@ -5,7 +5,7 @@ public sealed class CameraView
 {
     internal Frustum Frustum;
 
-    /// <summary>Solid items, grouped by material.</summary>
+    /// <summary>Solid items, near to far.</summary>
     public DrawList Opaque { get; } = new();
 
     /// <summary>See-through items (water, glass), by render queue then far to near.</summary>

@@ -13,5 +13,8 @@ public struct DrawItem
     /// <summary>Distance from the camera to the box centre (set per camera).</summary>
     public float distance;
 
+    /// <summary>The static batch this item draws, or null for a single renderer.</summary>
+    public StaticBatch? batch;
+
     internal MeshRenderer? renderer;
 }

@@ -2,25 +2,18 @@ namespace Splashdown.Engine;
 
 public sealed partial class RenderWorld
 {
-    private static readonly IComparer<Camera> ByDepth = Comparer<Camera>.Create(static (a, b) =>
-        a.depth != b.depth ? a.depth.CompareTo(b.depth) : a.Registration.CompareTo(b.Registration));
+    // Cached delegates: sorting with an IComparer would make a new delegate on every sort.
+    private static readonly Comparison<Camera> ByDepth = static (a, b) =>
+        a.depth != b.depth ? a.depth.CompareTo(b.depth) : a.Registration.CompareTo(b.Registration);
 
-    private static readonly IComparer<DrawItem> OpaqueOrder = Comparer<DrawItem>.Create(static (a, b) =>
-    {
-        var ma = a.material.GetHashCode();
-        var mb = b.material.GetHashCode();
-        if (ma != mb)
-        {
-            return ma.CompareTo(mb);
-        }
-        // Near to far within a material lets the depth test skip hidden pixels.
-        return a.distance.CompareTo(b.distance);
-    });
+    // Near to far: the depth test then skips hidden pixels, which costs more than changing materials.
+    private static readonly Comparison<DrawItem> OpaqueOrder = static (a, b) =>
+        a.distance != b.distance ? a.distance.CompareTo(b.distance) : a.material.GetHashCode().CompareTo(b.material.GetHashCode());
 
-    private static readonly IComparer<DrawItem> SeeThroughOrder = Comparer<DrawItem>.Create(static (a, b) =>
+    private static readonly Comparison<DrawItem> SeeThroughOrder = static (a, b) =>
         a.material.renderQueue != b.material.renderQueue
             ? a.material.renderQueue.CompareTo(b.material.renderQueue)
-            : b.distance.CompareTo(a.distance));
+            : b.distance.CompareTo(a.distance);
 
     /// <summary>Runs the visibility pass now (the frame does it after the late updates).</summary>
     public void ComputeVisibility()
@@ -106,6 +99,7 @@ public sealed partial class RenderWorld
                     worldBounds = b.WorldBounds,
                     layer = b.Layer,
                     castShadows = b.CastShadows,
+                    batch = b,
                 });
             }
         }

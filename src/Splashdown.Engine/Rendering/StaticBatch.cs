@@ -1,8 +1,11 @@
 namespace Splashdown.Engine;
 
 /// <summary>
-/// Static scenery parts of one material, layer and area merged into one world-space mesh, drawn in one
-/// call. A part that is disabled, moved, or changes its mesh or material leaves the batch (which is
+/// Static scenery parts of one layer and area merged into one world-space mesh, drawn in one call.
+/// Untextured materials that shade alike share a batch: each part's material is a slot of the batch's
+/// <see cref="Palette"/>, read live at draw time, so a shared colour change still reaches batched parts.
+/// Corners are shared and faces shaded flat from the surface itself, which keeps the GPU's vertex work
+/// small. A part that is disabled, moved, or changes its mesh or material leaves the batch (which is
 /// remade without it) and draws on its own from then on.
 /// </summary>
 public sealed class StaticBatch
@@ -10,17 +13,30 @@ public sealed class StaticBatch
     /// <summary>Most vertices in one batch: the GPU mesh format indexes with 16 bits.</summary>
     public const int MaxVertices = 65_535;
 
-    private readonly List<MeshRenderer> sources = new();
-    private readonly List<(Mesh Mesh, int Version)> sourceMeshes = new();
+    /// <summary>Most materials one palette batch holds.</summary>
+    public const int MaxPalette = 16;
 
-    internal StaticBatch(Material material, int layer, bool castShadows)
+    private readonly List<MeshRenderer> sources = new();
+    private readonly List<(Mesh Mesh, int Version, int Slot)> sourceMeshes = new();
+    private readonly List<Material> palette = new();
+    private readonly List<(int Start, int Count)> ranges = new();
+
+    internal StaticBatch(Material material, int layer, bool castShadows, bool usesPalette)
     {
         Material = material;
         Layer = layer;
         CastShadows = castShadows;
+        UsesPalette = usesPalette;
     }
 
+    /// <summary>The material the batch shades with (for a palette batch, the first; colours come from the palette).</summary>
     public Material Material { get; }
+
+    /// <summary>True when parts take their colours from <see cref="Palette"/> (texture coordinate x holds the slot).</summary>
+    public bool UsesPalette { get; }
+
+    /// <summary>The materials of the parts, by slot.</summary>
+    public IReadOnlyList<Material> Palette => palette;
 
     public int Layer { get; }
 
@@ -36,10 +52,24 @@ public sealed class StaticBatch
 
     internal bool Dirty { get; private set; }
 
+    /// <summary>Where each part's triangles sit in the merged index list, by part (start and count of indices).</summary>
+    internal IReadOnlyList<(int Start, int Count)> Ranges => ranges;
+
+    /// <summary>True when a part with <paramref name="material"/> and <paramref name="vertices"/> corners still fits.</summary>
+    internal bool Fits(Material material, int vertices, int used) =>
+        used + vertices <= MaxVertices && (!UsesPalette || palette.Contains(material) || palette.Count < MaxPalette);
+
     internal void Add(MeshRenderer r)
     {
+        var m = r.Materials[0];
+        var slot = palette.IndexOf(m);
+        if (slot < 0)
+        {
+            slot = palette.Count;
+            palette.Add(m);
+        }
         sources.Add(r);
-        sourceMeshes.Add((r.Mesh!, r.Mesh!.Version));
+        sourceMeshes.Add((r.Mesh!, r.Mesh!.Version, UsesPalette ? slot : 0));
         r.Batch = this;
         Dirty = true;
     }
@@ -78,6 +108,7 @@ public sealed class StaticBatch
         }
         sources.Clear();
         sourceMeshes.Clear();
+        ranges.Clear();
         Mesh = null;
         Dirty = false;
     }
@@ -90,67 +121,68 @@ public sealed class StaticBatch
             Mesh = null;
             return;
         }
-        var vertexCount = 0;
-        var indexCount = 0;
-        foreach (var (m, _) in sourceMeshes)
-        {
-            vertexCount += m.vertexCount;
-            indexCount += m.triangles.Length;
-        }
-        var pos = new Vector3[vertexCount];
-        var nrm = new Vector3[vertexCount];
-        var col = new Color[vertexCount];
-        var uv = new Vector2[vertexCount];
-        var tri = new int[indexCount];
-        var anyUv = false;
-        int vo = 0, io = 0;
+        var pos = new List<Vector3>();
+        var col = new List<Color>();
+        var uv = new List<Vector2>();
+        var tri = new List<int>();
+        // Corners with the same place, colour and texture point are one vertex: faces are shaded flat
+        // from the surface, so their normals need not be stored.
+        var weld = new Dictionary<(Vector3, Color, Vector2), int>();
+        var remap = new List<int>();
+        ranges.Clear();
         for (var s = 0; s < sources.Count; s++)
         {
             var r = sources[s];
-            var mesh = sourceMeshes[s].Mesh;
+            var (mesh, _, slot) = sourceMeshes[s];
             r.RefreshPlacement();
             var m = r.LocalToWorld;
-            var inv = m.inverseAffine;
             var v = mesh.vertices;
-            var n = MeshNormals.OrCompute(mesh);
             var c = mesh.colors;
             var u = mesh.uv;
-            anyUv |= u.Length == v.Length;
+            remap.Clear();
             for (var i = 0; i < v.Length; i++)
             {
-                pos[vo + i] = m.MultiplyPoint3x4(v[i]);
-                var ni = n[i];
-                // Inverse transpose keeps normals perpendicular under non-uniform scale.
-                nrm[vo + i] = new Vector3(
-                    (inv.m00 * ni.x) + (inv.m10 * ni.y) + (inv.m20 * ni.z),
-                    (inv.m01 * ni.x) + (inv.m11 * ni.y) + (inv.m21 * ni.z),
-                    (inv.m02 * ni.x) + (inv.m12 * ni.y) + (inv.m22 * ni.z)).normalized;
-                col[vo + i] = c.Length == v.Length ? c[i] : Color.white;
-                uv[vo + i] = u.Length == v.Length ? u[i] : Vector2.zero;
+                var p = Round(m.MultiplyPoint3x4(v[i]));
+                var k = c.Length == v.Length ? c[i] : Color.white;
+                var t = UsesPalette ? new Vector2(slot, 0f) : u.Length == v.Length ? u[i] : Vector2.zero;
+                if (!weld.TryGetValue((p, k, t), out var index))
+                {
+                    index = pos.Count;
+                    weld[(p, k, t)] = index;
+                    pos.Add(p);
+                    col.Add(k);
+                    uv.Add(t);
+                }
+                remap.Add(index);
             }
-            var t = mesh.triangles;
+            var tris = mesh.triangles;
+            ranges.Add((tri.Count, tris.Length));
             // A mirroring scale turns triangles inside out; swap two corners to keep them facing out.
             var mirrored = Determinant(m) < 0f;
-            for (var i = 0; i + 2 < t.Length; i += 3)
+            for (var i = 0; i + 2 < tris.Length; i += 3)
             {
-                tri[io + i] = vo + t[i];
-                tri[io + i + 1] = vo + (mirrored ? t[i + 2] : t[i + 1]);
-                tri[io + i + 2] = vo + (mirrored ? t[i + 1] : t[i + 2]);
+                tri.Add(remap[tris[i]]);
+                tri.Add(remap[mirrored ? tris[i + 2] : tris[i + 1]]);
+                tri.Add(remap[mirrored ? tris[i + 1] : tris[i + 2]]);
             }
-            vo += v.Length;
-            io += t.Length;
         }
+        var normals = new Vector3[pos.Count];
+        Array.Fill(normals, Vector3.up);
         Mesh = new Mesh($"Combined {Material.name}")
         {
-            vertices = pos,
-            normals = nrm,
-            colors = col,
-            uv = anyUv ? uv : [],
-            triangles = tri,
+            vertices = pos.ToArray(),
+            normals = normals,
+            colors = col.ToArray(),
+            uv = uv.ToArray(),
+            triangles = tri.ToArray(),
         };
         Mesh.RecalculateBounds();
         WorldBounds = Mesh.bounds;
     }
+
+    // Snaps to a tenth of a millimetre so corners that meet after placement weld despite rounding.
+    private static Vector3 Round(Vector3 p) =>
+        new(MathF.Round(p.x * 10_000f) / 10_000f, MathF.Round(p.y * 10_000f) / 10_000f, MathF.Round(p.z * 10_000f) / 10_000f);
 
     private static float Determinant(in Matrix4x4 m) =>
         (m.m00 * ((m.m11 * m.m22) - (m.m12 * m.m21))) - (m.m01 * ((m.m10 * m.m22) - (m.m12 * m.m20))) + (m.m02 * ((m.m10 * m.m21) - (m.m11 * m.m20)));

@@ -10,8 +10,9 @@ public static class StaticBatching
     public const float CellSize = 48f;
 
     /// <summary>
-    /// Merges every static mesh renderer under <paramref name="root"/> (itself included) by material, layer
-    /// and area. A renderer counts as static when it is enabled with one solid material and its object and
+    /// Merges every static mesh renderer under <paramref name="root"/> (itself included) by look, layer
+    /// and area: untextured materials that shade alike share one batch (up to 16 of them), textured ones
+    /// batch per material. A renderer counts as static when it is enabled with one solid material and its object and
     /// every ancestor up to the root carry nothing but transforms, mesh filters, renderers, lights and
     /// colliders: anything with a script or a rigid body may move, so it is left alone.
     /// Returns the number of batches made.
@@ -19,7 +20,7 @@ public static class StaticBatching
     public static int Combine(GameObject root)
     {
         var world = RenderWorld.Of(root.Registry.Host);
-        var groups = new Dictionary<(Material, int, bool, int, int), List<MeshRenderer>>();
+        var groups = new Dictionary<(object, int, bool, int, int), List<MeshRenderer>>();
         var found = new List<MeshRenderer>();
         root.CollectInChildren(found, includeInactive: false);
         foreach (var r in found)
@@ -30,7 +31,10 @@ public static class StaticBatching
             }
             r.RefreshPlacement();
             var c = r.WorldBounds.center;
-            var key = (r.Materials[0], r.gameObject.layer, r.castShadows, Mathf.FloorToInt(c.x / CellSize), Mathf.FloorToInt(c.z / CellSize));
+            var m = r.Materials[0];
+            // Untextured materials that shade alike share a palette batch; textured ones batch alone.
+            object look = UsesPalette(m) ? (m.kind, m.glossiness, m.emissionColor, m.doubleSided) : m;
+            var key = (look, r.gameObject.layer, r.castShadows, Mathf.FloorToInt(c.x / CellSize), Mathf.FloorToInt(c.z / CellSize));
             if (!groups.TryGetValue(key, out var list))
             {
                 groups[key] = list = new List<MeshRenderer>();
@@ -38,7 +42,7 @@ public static class StaticBatching
             list.Add(r);
         }
         var made = 0;
-        foreach (var ((material, layer, shadows, _, _), list) in groups)
+        foreach (var ((_, layer, shadows, _, _), list) in groups)
         {
             if (list.Count < 2)
             {
@@ -50,9 +54,10 @@ public static class StaticBatching
             foreach (var r in list)
             {
                 var n = r.Mesh!.vertexCount;
-                if (batch is null || vertices + n > StaticBatch.MaxVertices)
+                var material = r.Materials[0];
+                if (batch is null || !batch.Fits(material, n, vertices))
                 {
-                    batch = new StaticBatch(material, layer, shadows);
+                    batch = new StaticBatch(material, layer, shadows, UsesPalette(material));
                     world.AddBatch(batch);
                     made++;
                     vertices = 0;
@@ -63,6 +68,8 @@ public static class StaticBatching
         }
         return made;
     }
+
+    private static bool UsesPalette(Material m) => m.mainTexture is null && m.emissionTexture is null;
 
     private static bool IsBatchable(MeshRenderer r, GameObject root)
     {

@@ -8,15 +8,17 @@ namespace Splashdown.EndToEnd.Rendering;
 /// virtual display and checks the screenshots by their pixels. Skipped, saying why, only where no display
 /// can be had (no DISPLAY and no Xvfb).
 /// </summary>
-public sealed class WindowedSceneTests : IDisposable
+public sealed class WindowedSceneTests : IClassFixture<DisplayFixture>
 {
     private static readonly string Launcher = Path.Combine(AppContext.BaseDirectory, "RenderCheck", "Splashdown.RenderCheck.dll");
     private readonly ITestOutputHelper output;
+    private readonly DisplayFixture displays;
+    // Screenshots stay here (the path is in the test output) for a look after a failure.
     private readonly string folder = Path.Combine(Path.GetTempPath(), "splashdown-render-" + Guid.NewGuid().ToString("N"));
-    private VirtualDisplay? display;
 
-    public WindowedSceneTests(ITestOutputHelper output)
+    public WindowedSceneTests(DisplayFixture displays, ITestOutputHelper output)
     {
+        this.displays = displays;
         this.output = output;
         Directory.CreateDirectory(folder);
     }
@@ -53,9 +55,56 @@ public sealed class WindowedSceneTests : IDisposable
         Assert.Equal(9f / 16f, shot.Width / (float)shot.Height, 2);
     }
 
+    [SkippableFact]
+    public void FullScreen_LetterboxesTheView_At16By9()
+    {
+        var shot = Run("fullscreen.png", "--fullscreen", "--frames", "20");
+        int Bar(int start, int step)
+        {
+            var rows = 0;
+            for (var y = start; y >= 0 && y < shot.Height; y += step, rows++)
+            {
+                var (r, g, b) = Average(shot, 0, y, shot.Width, 1);
+                if (r + g + b > 0.02f)
+                {
+                    break;
+                }
+            }
+            return rows;
+        }
+        var top = Bar(0, 1);
+        var bottom = Bar(shot.Height - 1, -1);
+        Assert.True(top > 0 && Math.Abs(top - bottom) <= 1, $"bars of {top} and {bottom} rows");
+        Assert.Equal(9f / 16f, (shot.Height - top - bottom) / (float)shot.Width, 2);
+    }
+
+    [SkippableFact]
+    public void CameraIntoARenderTexture_ShowsThroughAScreenLayer()
+    {
+        var shot = Run("inset.png", "--inset", "--frames", "20");
+        // The inset sits in the top right corner, where the main view shows only sky.
+        var w = (int)(shot.Width * 0.24f);
+        var h = w * 270 / 480;
+        var (x0, y0) = (shot.Width - w - 16, 16);
+        var sky = 0;
+        var ground = 0;
+        for (var y = y0 + 4; y < y0 + h - 4; y++)
+        {
+            for (var x = x0 + 4; x < x0 + w - 4; x++)
+            {
+                var (r, g, b) = shot.At(x, y);
+                sky += b > 0.6f && b > r + 0.15f && b >= g ? 1 : 0;
+                ground += (g > 0.5f && g > r + 0.1f && g > b + 0.2f) || (r > 0.85f && g > 0.85f && b > 0.8f) ? 1 : 0;
+            }
+        }
+        var area = (w - 8) * (h - 8);
+        Assert.True(sky < area / 5, $"the corner still shows sky: {sky} of {area} pixels");
+        Assert.True(ground > area / 3, $"the overhead picture shows no park: {ground} of {area} pixels");
+    }
+
     private PngPixels Run(string name, params string[] args)
     {
-        display ??= VirtualDisplay.Open(out var whyNot) ?? throw new SkipException(whyNot);
+        var display = displays.Name(out var whyNot) ?? throw new SkipException(whyNot);
         var path = Path.Combine(folder, name);
         var psi = new ProcessStartInfo("dotnet")
         {
@@ -70,7 +119,7 @@ public sealed class WindowedSceneTests : IDisposable
         {
             psi.ArgumentList.Add(a);
         }
-        psi.Environment["DISPLAY"] = display.Name;
+        psi.Environment["DISPLAY"] = display;
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
@@ -153,6 +202,4 @@ public sealed class WindowedSceneTests : IDisposable
         }
         return hits / (float)(img.Width * img.Height);
     }
-
-    public void Dispose() => display?.Dispose();
 }

@@ -48,6 +48,25 @@ public sealed class MaterialSharingTests : HostFixture
         Assert.Same(template.GetComponent<MeshFilter>()!.sharedMesh, two.GetComponent<MeshFilter>()!.sharedMesh);
     }
 
+    [Fact]
+    public void FilterMesh_GivesThisObjectItsOwnCopy_SharedMeshStaysShared()
+    {
+        var shared = Primitives.Box(Vector3.one);
+        MeshFilter a = null!, b = null!;
+        LoadScene("s", () =>
+        {
+            a = new GameObject("a").AddComponent<MeshFilter>();
+            b = new GameObject("b").AddComponent<MeshFilter>();
+            a.sharedMesh = shared;
+            b.sharedMesh = shared;
+        });
+        var own = a.mesh!;
+        Assert.NotSame(shared, own);
+        Assert.Same(own, a.mesh);
+        own.vertices = [Vector3.zero, Vector3.up, Vector3.right];
+        Assert.Equal(24, b.sharedMesh!.vertexCount);
+    }
+
     [Theory]
     [InlineData("_MainTex")]
     [InlineData("_Illum")]

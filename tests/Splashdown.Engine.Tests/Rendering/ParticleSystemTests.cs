@@ -158,6 +158,84 @@ public sealed class ParticleSystemTests : HostFixture
     }
 
     [Theory]
+    [InlineData(ParticleShapeType.Sphere)]
+    [InlineData(ParticleShapeType.Hemisphere)]
+    [InlineData(ParticleShapeType.Cone)]
+    [InlineData(ParticleShapeType.Box)]
+    [InlineData(ParticleShapeType.Circle)]
+    [InlineData(ParticleShapeType.Edge)]
+    public void Shapes_BirthParticlesInsideThemselves_FlyingTheirWay(ParticleShapeType shape)
+    {
+        var ps = Make(p =>
+        {
+            p.emissionRate = 0f;
+            p.shape = shape;
+            p.shapeRadius = 2f;
+            p.shapeAngle = 20f;
+            p.shapeBoxSize = new Vector3(4f, 1f, 2f);
+            p.startSpeed = 1f;
+            p.startLifetime = 10f;
+        });
+        ps.transform.position = new Vector3(10f, 0f, 0f);
+        ps.Emit(200);
+        foreach (var p in ps.Particles)
+        {
+            var at = p.position;
+            var dir = p.velocity.normalized;
+            switch (shape)
+            {
+                case ParticleShapeType.Sphere:
+                    Assert.True(at.magnitude <= 2.001f && Vector3.Dot(dir, at) >= -1e-4f);
+                    break;
+                case ParticleShapeType.Hemisphere:
+                    Assert.True(at.magnitude <= 2.001f && at.y >= -1e-4f && dir.y >= -1e-4f);
+                    break;
+                case ParticleShapeType.Cone:
+                    Assert.True(MathF.Abs(at.y) < 1e-4f && new Vector2(at.x, at.z).magnitude <= 2.001f);
+                    Assert.True(Vector3.Angle(Vector3.up, dir) <= 20.01f);
+                    break;
+                case ParticleShapeType.Box:
+                    Assert.True(MathF.Abs(at.x) <= 2f && MathF.Abs(at.y) <= 0.5f && MathF.Abs(at.z) <= 1f && dir == Vector3.up);
+                    break;
+                case ParticleShapeType.Circle:
+                    Assert.True(MathF.Abs(at.y) < 1e-4f && at.magnitude <= 2.001f && MathF.Abs(dir.y) < 1e-4f);
+                    break;
+                default:
+                    Assert.True(MathF.Abs(at.x) <= 2f && at.y == 0f && at.z == 0f && dir == Vector3.up);
+                    break;
+            }
+        }
+    }
+
+    [Fact]
+    public void WorldSpaceParticles_StayBehind_LocalOnesRideAlong()
+    {
+        ParticleSystem world = null!, local = null!;
+        LoadScene("p", () =>
+        {
+            world = new GameObject("wake").AddComponent<ParticleSystem>();
+            local = new GameObject("trail").AddComponent<ParticleSystem>();
+            foreach (var p in new[] { world, local })
+            {
+                p.emissionRate = 0f;
+                p.startSpeed = 0f;
+                p.startLifetime = 10f;
+                p.shape = ParticleShapeType.Box;
+                p.shapeBoxSize = Vector3.zero;
+            }
+            world.simulationSpace = ParticleSimulationSpace.World;
+        });
+        Step();
+        world.Emit(1);
+        local.Emit(1);
+        world.transform.position = new Vector3(5f, 0f, 0f);
+        local.transform.position = new Vector3(5f, 0f, 0f);
+        Step();
+        Assert.Equal(0f, world.WorldBounds.center.x, 3);
+        Assert.Equal(5f, local.WorldBounds.center.x, 3);
+    }
+
+    [Theory]
     [InlineData(nameof(ParticlePresets.Bubbles))]
     [InlineData(nameof(ParticlePresets.Confetti))]
     [InlineData(nameof(ParticlePresets.Sparks))]

@@ -30,18 +30,45 @@ public sealed class StaticBatchingTests : HostFixture
     }
 
     [Fact]
-    public void Combine_MergesPartsPerMaterial_IntoFewDrawItems()
+    public void Combine_MergesUntexturedMaterialsIntoOnePaletteBatch_WithSharedCorners()
     {
         Park(200);
-        Assert.Equal(2, StaticBatching.Combine(root));
+        Assert.Equal(1, StaticBatching.Combine(root));
         Step();
-        Assert.Equal(2, World.Items.Count);
-        Assert.Equal(2, World.Batches.Count);
-        var cubes = World.Batches.First(b => b.Material == grass);
-        Assert.Equal(100, cubes.Sources.Count);
-        Assert.Equal(100 * 24, cubes.Mesh!.vertexCount);
+        Assert.Equal(1, World.Items.Count);
+        var batch = World.Batches[0];
+        Assert.True(batch.UsesPalette);
+        Assert.Equal(200, batch.Sources.Count);
+        Assert.Equal([grass, stone], batch.Palette);
+        // A cube's 24 flat corners weld to its 8 points; the palette slot rides in texture x.
+        var sphere = RenderWorld.Of(Host).PrimitiveMesh(PrimitiveType.Sphere);
+        Assert.True(batch.Mesh!.vertexCount < (100 * 8) + (100 * sphere.vertexCount / 2));
+        Assert.Contains(batch.Mesh.uv, uv => uv.x == 1f);
         // Parts inside a batch still answer isVisible one by one.
         Assert.True(root.transform.GetChild(0).GetComponent<MeshRenderer>()!.isVisible);
+    }
+
+    [Fact]
+    public void TexturedMaterials_AndOnesThatShadeDifferently_BatchApart()
+    {
+        var striped = Material.Lit(Color.white, "Striped");
+        striped.mainTexture = TextureFactory.Stripes(8, 8, Color.white, Color.red);
+        var glowing = Material.Lit(Color.white, "Glow");
+        glowing.emissionColor = Color.yellow;
+        LoadScene("looks", () =>
+        {
+            root = new GameObject("Scenery");
+            foreach (var m in new[] { grass, stone, striped, striped, glowing, glowing })
+            {
+                Shapes.CreatePrimitive(PrimitiveType.Cube, m).transform.SetParent(root.transform, false);
+            }
+        });
+        Assert.Equal(3, StaticBatching.Combine(root));
+        var textured = World.Batches.Single(b => b.Material == striped);
+        Assert.False(textured.UsesPalette);
+        Step();
+        // Textured parts keep their texture coordinates.
+        Assert.Equal(RenderWorld.Of(Host).PrimitiveMesh(PrimitiveType.Cube).uv[2], textured.Mesh!.uv[2]);
     }
 
     [Fact]
@@ -62,8 +89,8 @@ public sealed class StaticBatchingTests : HostFixture
         Step();
         Assert.False(spinner.GetComponent<MeshRenderer>()!.isPartOfStaticBatch);
         Assert.False(spinner.transform.GetChild(0).GetComponent<MeshRenderer>()!.isPartOfStaticBatch);
-        // 2 batches, the spinner, its child and the water.
-        Assert.Equal(5, World.Items.Count);
+        // The batch, the spinner, its child and the water.
+        Assert.Equal(4, World.Items.Count);
     }
 
     [Fact]
@@ -74,19 +101,20 @@ public sealed class StaticBatchingTests : HostFixture
         Step();
         var first = root.transform.GetChild(0).GetComponent<MeshRenderer>()!;
         var second = root.transform.GetChild(2).GetComponent<MeshRenderer>()!;
-        var batch = World.Batches.First(b => b.Material == grass);
+        var batch = World.Batches[0];
+        var before = batch.Mesh!.vertexCount;
 
         first.enabled = false;
         Step();
-        Assert.Equal(9, batch.Sources.Count);
-        Assert.Equal(9 * 24, batch.Mesh!.vertexCount);
+        Assert.Equal(19, batch.Sources.Count);
+        Assert.InRange(batch.Mesh!.vertexCount, before - 8, before - 1);
 
         second.transform.position += Vector3.up;
         Step();
         Assert.False(second.isPartOfStaticBatch);
-        Assert.Equal(8, batch.Sources.Count);
+        Assert.Equal(18, batch.Sources.Count);
         // The moved part now draws on its own.
-        Assert.Equal(3, World.Items.Count);
+        Assert.Equal(2, World.Items.Count);
     }
 
     [Fact]

@@ -95,6 +95,33 @@ public sealed class VisibilityTests : HostFixture
     }
 
     [Fact]
+    public void ViewportRect_AndOrthographicCameras_MapPointsIntoTheirPart()
+    {
+        Scene(() => { });
+        camera.rect = new ViewportRect(0.5f, 0f, 0.5f, 1f);
+        var ahead = camera.WorldToScreenPoint(new Vector3(0f, 0f, 10f));
+        Assert.Equal(Host.Screen.Width * 0.75f, ahead.x, 2);
+        Assert.Equal(Host.Screen.Height * 0.5f, ahead.y, 2);
+
+        camera.orthographic = true;
+        camera.orthographicSize = 5f;
+        var top = camera.WorldToScreenPoint(new Vector3(0f, 5f, 30f));
+        Assert.Equal(0f, top.y, 2);
+        var ray = camera.ScreenPointToRay(new Vector3(ahead.x, 0f, 0f));
+        Assert.Equal(Vector3.forward, ray.direction);
+        Assert.Equal(5f, ray.origin.y, 3);
+    }
+
+    [Fact]
+    public void SceneLighting_StartsSunnyAgainOnEveryLoad()
+    {
+        LoadScene("dusk", () => RenderSettings.fogColor = Color.red);
+        Assert.Equal(Color.red, RenderSettings.fogColor);
+        LoadScene("noon", () => { }, buildIndex: 101);
+        Assert.Equal(new SceneLighting().fogColor, RenderSettings.fogColor);
+    }
+
+    [Fact]
     public void MainCamera_IsTheFirstEnabledTaggedOne_AndScreenPointsStartTopLeft()
     {
         Scene(() =>
