@@ -173,8 +173,8 @@ internal static class ShaderSources
             if (surface.z > 0.5)
             {
                 vec3 h = normalize(l + v);
-                float spec = pow(max(dot(n, h), 0.0), mix(10.0, 90.0, surface.y)) * surface.y * shadow;
-                color += sunColor * spec * 0.45 * surface.x;
+                float specular = pow(max(dot(n, h), 0.0), mix(10.0, 90.0, surface.y)) * surface.y * shadow;
+                color += sunColor * specular * 0.45 * surface.x;
                 // A touch of sky on the rims keeps silhouettes clear against busy backgrounds.
                 float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0);
                 color += ambientSky * rim * 0.16 * surface.x;
