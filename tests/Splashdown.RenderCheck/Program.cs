@@ -6,7 +6,8 @@ namespace Splashdown.RenderCheck;
 
 /// <summary>
 /// Runs a test scene in a window: render-check [--scene NAME] [--frames N] [--quality 0..5] [--screenshot FILE]
-/// [--portrait] [--fullscreen] [--overlay] [--inset]. Frames advance by a fixed 1/60 s so screenshots repeat.
+/// [--portrait] [--fullscreen] [--overlay] [--inset] [--ui]. Frames advance by a fixed 1/60 s so screenshots repeat.
+/// --ui adds a title and a play button on a canvas, drawn by the UI layer.
 /// --inset adds an overhead camera drawing into a render texture that a screen layer shows in the corner.
 /// </summary>
 internal static class Program
@@ -21,6 +22,7 @@ internal static class Program
         var overlay = false;
         var inset = false;
         var fullScreen = false;
+        var ui = false;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -33,6 +35,7 @@ internal static class Program
                 case "--overlay": overlay = true; break;
                 case "--inset": inset = true; break;
                 case "--fullscreen": fullScreen = true; break;
+                case "--ui": ui = true; break;
                 default:
                     Console.Error.WriteLine($"render-check: unknown option {args[i]}");
                     return 2;
@@ -52,6 +55,10 @@ internal static class Program
             return 2;
         }
         host.LoadSceneNow(scene);
+        if (ui)
+        {
+            host.Build(BuildUi);
+        }
         RenderTexture? picture = null;
         if (inset)
         {
@@ -79,7 +86,21 @@ internal static class Program
             {
                 window.Presenter.AddLayer(new InsetLayer(window.Presenter, picture));
             }
+            if (ui)
+            {
+                UiLayer.Attach(host, window.Presenter.AddLayer);
+            }
         });
         return host.LogSink.ErrorCount > 0 ? 3 : 0;
+    }
+
+    /// <summary>The title at the top centre and a coral play button at the bottom centre (the windowed test looks for both).</summary>
+    private static void BuildUi()
+    {
+        var canvas = DefaultControls.CreateCanvas("Menu");
+        var title = DefaultControls.CreateTitle(canvas, "Title", "SPLASHDOWN", 96);
+        title.rectTransform!.anchoredPosition = new Vector2(0f, 280f);
+        var play = DefaultControls.CreateButton(canvas, "PlayButton", "PLAY", UiTheme.Coral, new Vector2(360f, 110f), 48);
+        play.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0f, -270f);
     }
 }

@@ -48,6 +48,37 @@ public sealed class WindowedSceneTests : IClassFixture<DisplayFixture>
     }
 
     [SkippableFact]
+    public void MenuUi_DrawsItsTitleAndButton_OverTheScene()
+    {
+        var shot = Run("poolside-ui.png", "--quality", "2", "--ui");
+        // The title is white with a dark ink outline: dark pixels only exist there in the sky band.
+        var ink = Count(shot, 340, 40, 940, 160, (r, g, b) => r < 0.25f && g < 0.3f && b < 0.4f);
+        Assert.True(ink > 1500, $"no outlined title at the top: {ink} dark pixels");
+        // The play button is coral with a white label.
+        var coral = Count(shot, 480, 575, 800, 675, (r, g, b) => r > 0.85f && g is > 0.3f and < 0.55f && b < 0.35f);
+        var label = Count(shot, 560, 600, 720, 650, (r, g, b) => r > 0.92f && g > 0.92f && b > 0.92f);
+        Assert.True(coral > 12000, $"no coral button at the bottom: {coral} pixels");
+        Assert.True(label > 400, $"no label on the button: {label} white pixels");
+    }
+
+    private static int Count(PngPixels img, int x0, int y0, int x1, int y1, Func<float, float, float, bool> match)
+    {
+        var n = 0;
+        for (var y = y0; y < y1; y++)
+        {
+            for (var x = x0; x < x1; x++)
+            {
+                var (r, g, b) = img.At(x, y);
+                if (match(r, g, b))
+                {
+                    n++;
+                }
+            }
+        }
+        return n;
+    }
+
+    [SkippableFact]
     public void PortraitLock_ShapesTheWindowTallerThanWide()
     {
         var shot = Run("portrait.png", "--portrait", "--frames", "20");
