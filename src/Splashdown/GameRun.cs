@@ -37,13 +37,6 @@ internal static class GameRun
             Console.Error.WriteLine($"splashdown: --ads: {adsError}");
             return ExitUsage;
         }
-        if (!options.Headless && OperatingSystem.IsLinux()
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-        {
-            Console.Error.WriteLine("splashdown: no display to open the window on (DISPLAY is not set); use --headless to run without one");
-            return ExitUsage;
-        }
         ScriptedInput? script = null;
         if (options.InputFile is not null)
         {
@@ -56,6 +49,13 @@ internal static class GameRun
                 Console.Error.WriteLine($"splashdown: cannot read input {options.InputFile}: {e.Message}");
                 return ExitUsage;
             }
+        }
+        if (!options.Headless && OperatingSystem.IsLinux()
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            Console.Error.WriteLine("splashdown: no display to open the window on (DISPLAY is not set); use --headless to run without one");
+            return ExitUsage;
         }
         return Run(options, script);
     }
