@@ -12,5 +12,6 @@ public static class GameScenes
     public static void RegisterAll(SceneCatalog catalog)
     {
         catalog.Register(Splash, 0, SplashScene.Build);
+        catalog.Register(MainMenuScene.Name, 1, MainMenuScene.Build);
     }
 }
