@@ -22,6 +22,9 @@ internal sealed class CameraDrift : Behaviour
     /// <summary>Largest rise and fall, in metres.</summary>
     public float bob = 0.35f;
 
+    /// <summary>Distance from the focus as a multiple of the distance it started at.</summary>
+    public float zoom = 1f;
+
     protected override void Start() => offset = transform.position - focus;
 
     protected override void LateUpdate()
@@ -29,7 +32,7 @@ internal sealed class CameraDrift : Behaviour
         var t = (float)Time.unscaledTime;
         var yaw = MathF.Sin(t * MathF.PI * 2f / swayPeriod) * swayDegrees;
         var lift = MathF.Sin(t * MathF.PI * 2f / (swayPeriod * 0.61f)) * bob;
-        transform.position = focus + (Quaternion.Euler(0f, yaw, 0f) * offset) + new Vector3(0f, lift, 0f);
+        transform.position = focus + (Quaternion.Euler(0f, yaw, 0f) * (offset * zoom)) + new Vector3(0f, lift, 0f);
         transform.LookAt(focus);
     }
 }

@@ -45,7 +45,10 @@ internal static class MenuParts
         var button = DefaultControls.CreateButton(parent, name, label, colour, size, fontSize);
         var iconSize = size.y * 0.62f;
         At(Icon(button, "Icon", icon, new Vector2(iconSize, iconSize)), new Vector2(0f, 0.5f), new Vector2(iconSize, iconSize), new Vector2(size.y * 0.28f, 2f));
-        var text = button.transform.Find("Label")!.GetComponent<Text>()!.rectTransform!;
+        var caption = button.transform.Find("Label")!.GetComponent<Text>()!;
+        // One line beside the icon: best fit shrinks it rather than breaking a word.
+        caption.horizontalOverflow = HorizontalWrapMode.Overflow;
+        var text = caption.rectTransform!;
         text.offsetMin = new Vector2((size.y * 0.28f) + iconSize, text.offsetMin.y);
         return button;
     }
@@ -116,6 +119,42 @@ internal static class MenuParts
             Heading(panel, "Title", title, ribbon, new Vector2(0f, 42f), MathF.Min(size.x - 80f, 520f));
         }
         return panel;
+    }
+
+    /// <summary>
+    /// A picture card that is a button: a white frame with a darker lip, the painted picture filling it and
+    /// the title on a coloured band across the picture's foot.
+    /// </summary>
+    public static Button Card(Component parent, string name, string title, IUiTextureSource art, Vector2 size, Color band, int fontSize = 28)
+    {
+        var rt = DefaultControls.CreateRect(parent, name, size);
+        var frame = rt.gameObject.AddComponent<Image>();
+        frame.color = Color.white;
+        frame.cornerRadius = 24f;
+        var lip = rt.gameObject.AddComponent<Shadow>();
+        lip.effectColor = new Color(0.12f, 0.2f, 0.38f, 0.35f);
+        lip.effectDistance = new Vector2(0f, -8f);
+        var button = rt.gameObject.AddComponent<Button>();
+        button.targetGraphic = frame;
+        var picture = DefaultControls.CreateImage(rt, "Picture", Color.white, Vector2.zero);
+        picture.texture = art;
+        picture.raycastTarget = false;
+        picture.rectTransform!.Stretch(9f);
+        var strip = DefaultControls.CreateImage(rt, "Band", band.WithAlpha(0.94f), Vector2.zero, 14f);
+        strip.raycastTarget = false;
+        var s = strip.rectTransform!;
+        s.anchorMin = Vector2.zero;
+        s.anchorMax = new Vector2(1f, 0f);
+        s.pivot = new Vector2(0.5f, 0f);
+        s.sizeDelta = new Vector2(-18f, fontSize * 1.6f);
+        s.anchoredPosition = new Vector2(0f, 9f);
+        var label = DefaultControls.CreateText(strip, "Label", title, fontSize, Color.white, TextAnchor.MiddleCenter, FontStyle.Bold);
+        label.rectTransform!.Stretch(4f);
+        label.resizeTextForBestFit = true;
+        label.resizeTextMaxSize = fontSize;
+        label.resizeTextMinSize = fontSize / 2;
+        label.gameObject.AddComponent<Shadow>().effectDistance = new Vector2(0f, -2f);
+        return button;
     }
 
     /// <summary>Text that wraps inside <paramref name="size"/>.</summary>

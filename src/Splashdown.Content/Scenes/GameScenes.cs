@@ -13,5 +13,8 @@ public static class GameScenes
     {
         catalog.Register(Splash, 0, SplashScene.Build);
         catalog.Register(MainMenuScene.Name, 1, MainMenuScene.Build);
+        catalog.Register(CharacterSelectionScene.Name, 2, CharacterSelectionScene.Build);
+        catalog.Register(ModeSelectionScene.Name, 3, ModeSelectionScene.Build);
+        catalog.Register(GamePlayScene.Name, 7, GamePlayScene.Build);
     }
 }
