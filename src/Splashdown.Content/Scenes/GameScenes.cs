@@ -12,6 +12,10 @@ public static class GameScenes
     public static void RegisterAll(SceneCatalog catalog)
     {
         catalog.Register(Splash, 0, SplashScene.Build);
+        catalog.Register(MainMenuScene.Name, 1, MainMenuScene.Build);
+        catalog.Register(CharacterSelectionScene.Name, 2, CharacterSelectionScene.Build);
+        catalog.Register(ModeSelectionScene.Name, 3, ModeSelectionScene.Build);
+        catalog.Register(GamePlayScene.Name, 7, GamePlayScene.Build);
         catalog.Register(AdsTestScene.Name, 8, AdsTestScene.Build);
         catalog.Register(CharacterLineupScene.Name, 9, CharacterLineupScene.Build);
     }

@@ -21,12 +21,15 @@ public sealed class StoreScript : Behaviour
     /// <summary>Turns the developer wipe on in release builds (off by default; debug builds always have it).</summary>
     public static bool DeveloperResetEnabled { get; set; }
 
-    private static bool ResetAllowed =>
+    /// <summary>Whether this is a debug build; tests switch it to see how a release build behaves.</summary>
+    internal static bool IsDebugBuild { get; set; } =
 #if DEBUG
         true;
 #else
-        DeveloperResetEnabled;
+        false;
 #endif
+
+    private static bool ResetAllowed => IsDebugBuild || DeveloperResetEnabled;
 
     protected override void Start() =>
         VideoCountText[0].text = Settings.GetInt(StoredKeys.Video(1)).ToString(CultureInfo.InvariantCulture);

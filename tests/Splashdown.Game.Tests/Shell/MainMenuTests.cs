@@ -1,0 +1,91 @@
+using Splashdown.Engine;
+using Splashdown.Game.Shell;
+using Splashdown.Services;
+
+namespace Splashdown.Game.Tests.Shell;
+
+public sealed class MainMenuTests : MenuFixture
+{
+    [Fact]
+    public void FirstStart_ShowsNoCash_ThePrivacyNotice_AndPlaysTheMusic()
+    {
+        Open("MainMenu");
+        Assert.Equal("0", Find<MainMenuScript>().cashText.text);
+        Assert.True(Any("PrivacyDial").activeSelf);
+        Assert.True(Named("MAINMEUSOUND").GetComponent<AudioSource>()!.isPlaying);
+    }
+
+    [Fact]
+    public void Accept_StoresTheConsent_AndTheNoticeStaysHiddenOnLaterVisits()
+    {
+        Open("MainMenu");
+        Click("AcceptButton");
+        Assert.False(Any("PrivacyDial").activeSelf);
+        Assert.Equal(1, Settings.GetInt("Accept"));
+
+        Visit("CharcterSelection");
+        Visit("MainMenu");
+        Assert.False(Any("PrivacyDial").activeSelf);
+    }
+
+    [Theory]
+    [InlineData(true, "DeclineButton")]
+    [InlineData(true, "ExitButton", "ConfirmExitButton")]
+    [InlineData(false, "ExitButton", "CancelExitButton")]
+    public void LeavingTheGame_QuitsOnlyWhenConfirmed(bool quits, params string[] clicks)
+    {
+        // Declining is the privacy notice's way out; the exit button sits under that notice until it is accepted.
+        Open("MainMenu", prepare: () => Settings.SetInt("Accept", clicks[0] == "DeclineButton" ? 0 : 1));
+        foreach (var name in clicks)
+        {
+            Click(name);
+        }
+        Assert.Equal(quits, Host.QuitRequested);
+        if (!quits)
+        {
+            Assert.False(Any("ExitDialouge").activeSelf);
+        }
+    }
+
+    [Fact]
+    public void RewardedVideoCash_Adds500EachTime()
+    {
+        Open("MainMenu", prepare: () => Settings.SetInt("Cash", 75));
+        var menu = Find<MainMenuScript>();
+        menu.AddCashOnRewardedVideo();
+        menu.AddCashOnRewardedVideo();
+        Assert.Equal((1075, "1075"), (Settings.GetInt("Cash"), menu.cashText.text));
+    }
+
+    [Fact]
+    public void Play_ShowsTheLoadingScreen_AndOpensTheCharactersFourSecondsLater()
+    {
+        Open("MainMenu", prepare: () => Settings.SetInt("Accept", 1));
+        Click("PlayButton");
+        Assert.True(Any("Loading").activeSelf);
+        Seconds(3.8);
+        Assert.Equal("MainMenu", ActiveScene);
+        Seconds(0.3);
+        Assert.Equal("CharcterSelection", ActiveScene);
+    }
+
+    [Fact]
+    public void Splash_OpensTheMainMenu_AfterItsThreeSeconds()
+    {
+        Open("Splash");
+        Seconds(2.8);
+        Assert.Equal("Splash", ActiveScene);
+        Seconds(0.3);
+        Assert.Equal("MainMenu", ActiveScene);
+    }
+
+    [Theory]
+    [InlineData("RateButton", "market://details?id=com.corvane.aquapark")]
+    [InlineData("MoreGamesButton", "https://play.google.com/store/apps/developer?id=Corvane+Games")]
+    public void StoreButtons_HandTheirPageToTheOpener(string button, string url)
+    {
+        Open("MainMenu", prepare: () => Settings.SetInt("Accept", 1));
+        Click(button);
+        Assert.Equal([url], ((DesktopPlatform)Host.Platform).OpenedUrls);
+    }
+}
