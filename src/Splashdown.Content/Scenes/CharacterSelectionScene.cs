@@ -193,7 +193,7 @@ internal static partial class CharacterSelectionScene
     {
         var select = DefaultControls.CreateButton(canvas, "SelectButton", "LET'S GO!", UiTheme.Mint, new Vector2(330f, 104f), 46);
         MenuParts.At(select, new Vector2(0.5f, 0f), new Vector2(330f, 104f), new Vector2(-40f, 34f));
-        select.gameObject.AddComponent<Pulse>().amount = 0.035f;
+        MenuParts.Halo(select);
         var next = MenuParts.RoundButton(select, "NextButton", UiTheme.Sun, 96f, glyph: "\u25B6");
         MenuParts.At(next, new Vector2(1f, 0.5f), new Vector2(96f, 96f), new Vector2(112f, 0f));
         select.onClick.AddListener(script.NextClicked);
