@@ -99,8 +99,7 @@ internal static partial class CharacterSelectionScene
         turntable.transform.position = StageCentre + new Vector3(0f, 0.82f, 0f);
         turntable.AddComponent<CharacterManager>();
         turntable.AddComponent<Turntable>();
-        var top = Shapes.Create("Turntable", Primitives.Frustum(1.1f, 1.1f, 0.04f, 28, UiTheme.Sun), toy, turntable.transform);
-        top.transform.localPosition = new Vector3(0f, 0.0f, 0f);
+        Shapes.Create("Turntable", Primitives.Frustum(1.1f, 1.1f, 0.04f, 28, UiTheme.Sun), toy, turntable.transform);
 
         script.Youngboy = CharacterFactory.CreateLive(CharacterFactory.Boy, turntable.transform);
         script.YoungGirl = CharacterFactory.CreateLive(CharacterFactory.Girl, turntable.transform);

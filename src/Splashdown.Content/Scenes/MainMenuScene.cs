@@ -42,8 +42,8 @@ internal static class MainMenuScene
         var settingsButton = MenuParts.At(MenuParts.RoundButton(canvas, "SettingsButton", UiTheme.Grape, 88f, MenuIcons.Gear), new Vector2(1f, 1f), new Vector2(88f, 88f), new Vector2(-132f, -22f));
         var exitButton = MenuParts.At(MenuParts.RoundButton(canvas, "ExitButton", UiTheme.Coral, 88f, glyph: "\u2716"), new Vector2(1f, 1f), new Vector2(88f, 88f), new Vector2(-26f, -22f));
 
-        var play = MenuParts.At(DefaultControls.CreateButton(canvas, "PlayButton", "PLAY \u25B6", UiTheme.Mint, new Vector2(420f, 136f), 64), new Vector2(0.5f, 0f), new Vector2(420f, 136f), new Vector2(0f, 70f));
-        play.rectTransform!.pivot = Middle;
+        var play = DefaultControls.CreateButton(canvas, "PlayButton", "PLAY \u25B6", UiTheme.Mint, new Vector2(420f, 136f), 64);
+        play.rectTransform!.anchorMin = play.rectTransform.anchorMax = new Vector2(0.5f, 0f);
         play.rectTransform.anchoredPosition = new Vector2(0f, 150f);
         MenuParts.Halo(play);
         var rate = MenuParts.At(MenuParts.IconButton(canvas, "RateButton", "RATE", MenuIcons.Star, UiTheme.Bubblegum, new Vector2(270f, 92f)), new Vector2(0f, 0f), new Vector2(270f, 92f), new Vector2(40f, 40f));
