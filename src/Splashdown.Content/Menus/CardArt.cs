@@ -162,7 +162,6 @@ internal static class CardArt
         var p = Landscape(Width, Height, 190f);
         p.Ellipse(150f, 274f, 100f, 26f, Sand);
         p.Ellipse(150f, 274f, 86f, 19f, Water);
-        p.Ring(150f, 274f, 60f, 3f, Color.white.WithAlpha(0.5f));
         // The tower and the slide winding down from it to the pool.
         var white = Color.white;
         p.Line(new Vector2(34f, 250f), new Vector2(34f, 54f), 6f, white);

@@ -23,8 +23,8 @@ internal sealed class LoadingOverlay : Behaviour
     private float elapsed;
     private int shownDots = -1;
 
-    /// <summary>The bar's fill, filled left to right.</summary>
-    public Image fill = null!;
+    /// <summary>The bar's fill, stretched from the bar's left end to the progress.</summary>
+    public RectTransform fill = null!;
 
     /// <summary>The ball riding the end of the fill.</summary>
     public RectTransform ball = null!;
@@ -46,7 +46,7 @@ internal sealed class LoadingOverlay : Behaviour
     public float giveUpAfter = 5.5f;
 
     /// <summary>Shown when the overlay gives up.</summary>
-    public string notReadyMessage = "That part of the park is still being built. Try the water slide!";
+    public string notReadyMessage = "That part of the park is still being built. Check back soon!";
 
     protected override void OnEnable()
     {
@@ -75,7 +75,8 @@ internal sealed class LoadingOverlay : Behaviour
         var t = Mathf.Clamp01(elapsed / seconds);
         // Quick at first, then easing in, like a real load.
         var shown = 1f - ((1f - t) * (1f - t));
-        fill.fillAmount = shown;
+        // Stretching the fill keeps its rounded ends without clipping it.
+        fill.anchorMax = new Vector2(shown, 1f);
         var width = bar.rect.width;
         var hop = MathF.Abs(MathF.Sin(elapsed * 7f)) * 34f;
         ball.anchoredPosition = new Vector2((shown * width) - (width * 0.5f), 46f + hop);

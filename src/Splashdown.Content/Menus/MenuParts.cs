@@ -157,6 +157,22 @@ internal static class MenuParts
         return button;
     }
 
+    /// <summary>A swelling halo just behind <paramref name="button"/>, in its colour lightened.</summary>
+    public static void Halo(Button button)
+    {
+        var rt = button.rectTransform!;
+        var face = button.GetComponent<Image>()!;
+        var halo = DefaultControls.CreateImage(rt.transform.parent!.GetComponent<RectTransform>()!, button.name + "Halo", Color.Lerp(face.color, Color.white, 0.5f), rt.sizeDelta, face.cornerRadius);
+        halo.raycastTarget = false;
+        var h = halo.rectTransform!;
+        h.anchorMin = rt.anchorMin;
+        h.anchorMax = rt.anchorMax;
+        h.pivot = rt.pivot;
+        h.anchoredPosition = rt.anchoredPosition;
+        h.transform.SetSiblingIndex(rt.transform.GetSiblingIndex());
+        halo.gameObject.AddComponent<Halo>().target = button.gameObject;
+    }
+
     /// <summary>Text that wraps inside <paramref name="size"/>.</summary>
     public static Text Paragraph(Component parent, string name, string text, Vector2 size, int fontSize = 28, Color? colour = null)
     {
@@ -223,12 +239,11 @@ internal static class MenuParts
         bar.outlineColor = Color.white;
         bar.outlineWidth = 4f;
         bar.rectTransform!.anchoredPosition = new Vector2(0f, -110f);
-        var fill = DefaultControls.CreatePanel(bar, "Fill", UiTheme.Sun, 6f, 14f);
-        fill.fillMethod = ImageFillMethod.Horizontal;
-        fill.fillAmount = 0f;
+        var fillArea = DefaultControls.CreateRect(bar, "FillArea", Vector2.zero);
+        fillArea.Stretch(6f);
+        var fill = DefaultControls.CreatePanel(fillArea, "Fill", UiTheme.Sun, 0f, 14f);
         var shine = DefaultControls.CreatePanel(fill, "Shine", new Color(1f, 1f, 1f, 0.35f), 0f, 8f);
         shine.rectTransform!.anchorMin = new Vector2(0f, 0.55f);
-        shine.fillMethod = ImageFillMethod.None;
         var ball = Icon(bar, "Ball", MenuIcons.Ball, new Vector2(58f, 58f));
         var tip = Paragraph(sky, "Tip", "", new Vector2(900f, 60f), 30, Color.white);
         tip.rectTransform!.anchoredPosition = new Vector2(0f, -200f);
@@ -236,7 +251,7 @@ internal static class MenuParts
 
         var overlay = go.AddComponent<LoadingOverlay>();
         overlay.group = sky.gameObject.AddComponent<CanvasGroup>();
-        overlay.fill = fill;
+        overlay.fill = fill.rectTransform!;
         overlay.ball = ball.rectTransform!;
         overlay.bar = bar.rectTransform!;
         overlay.label = label;

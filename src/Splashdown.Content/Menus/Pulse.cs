@@ -2,7 +2,7 @@ using Splashdown.Engine;
 
 namespace Splashdown.Content.Menus;
 
-/// <summary>A gentle heartbeat in the object's scale that invites a tap (the big play button).</summary>
+/// <summary>A gentle heartbeat in the object's scale: highlight rings. Not for labels, which would re-lay every frame.</summary>
 internal sealed class Pulse : Behaviour
 {
     /// <summary>How far the scale swells above 1.</summary>

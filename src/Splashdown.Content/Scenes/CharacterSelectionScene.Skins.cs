@@ -56,7 +56,7 @@ internal static partial class CharacterSelectionScene
 
         var buyIt = MenuParts.IconButton(panel, "BuySkinButton", "BUY", MenuIcons.Coin, UiTheme.Sun, new Vector2(280f, 80f), 36);
         MenuParts.At(buyIt, new Vector2(0.5f, 0f), new Vector2(280f, 80f), new Vector2(0f, 22f));
-        buyIt.gameObject.AddComponent<Pulse>().amount = 0.04f;
+        MenuParts.Halo(buyIt);
         buyIt.onClick.AddListener(buy);
         buyIt.gameObject.SetActive(false);
         buyButton = buyIt.gameObject;

@@ -99,8 +99,7 @@ internal static partial class CharacterSelectionScene
         turntable.transform.position = StageCentre + new Vector3(0f, 0.82f, 0f);
         turntable.AddComponent<CharacterManager>();
         turntable.AddComponent<Turntable>();
-        var top = Shapes.Create("Turntable", Primitives.Frustum(1.1f, 1.1f, 0.04f, 28, UiTheme.Sun), toy, turntable.transform);
-        top.transform.localPosition = new Vector3(0f, 0.0f, 0f);
+        Shapes.Create("Turntable", Primitives.Frustum(1.1f, 1.1f, 0.04f, 28, UiTheme.Sun), toy, turntable.transform);
 
         script.Youngboy = CharacterFactory.CreateLive(CharacterFactory.Boy, turntable.transform);
         script.YoungGirl = CharacterFactory.CreateLive(CharacterFactory.Girl, turntable.transform);
@@ -193,7 +192,7 @@ internal static partial class CharacterSelectionScene
     {
         var select = DefaultControls.CreateButton(canvas, "SelectButton", "LET'S GO!", UiTheme.Mint, new Vector2(330f, 104f), 46);
         MenuParts.At(select, new Vector2(0.5f, 0f), new Vector2(330f, 104f), new Vector2(-40f, 34f));
-        select.gameObject.AddComponent<Pulse>().amount = 0.035f;
+        MenuParts.Halo(select);
         var next = MenuParts.RoundButton(select, "NextButton", UiTheme.Sun, 96f, glyph: "\u25B6");
         MenuParts.At(next, new Vector2(1f, 0.5f), new Vector2(96f, 96f), new Vector2(112f, 0f));
         select.onClick.AddListener(script.NextClicked);

@@ -42,10 +42,10 @@ internal static class MainMenuScene
         var settingsButton = MenuParts.At(MenuParts.RoundButton(canvas, "SettingsButton", UiTheme.Grape, 88f, MenuIcons.Gear), new Vector2(1f, 1f), new Vector2(88f, 88f), new Vector2(-132f, -22f));
         var exitButton = MenuParts.At(MenuParts.RoundButton(canvas, "ExitButton", UiTheme.Coral, 88f, glyph: "\u2716"), new Vector2(1f, 1f), new Vector2(88f, 88f), new Vector2(-26f, -22f));
 
-        var play = MenuParts.At(DefaultControls.CreateButton(canvas, "PlayButton", "PLAY \u25B6", UiTheme.Mint, new Vector2(420f, 136f), 64), new Vector2(0.5f, 0f), new Vector2(420f, 136f), new Vector2(0f, 70f));
-        play.rectTransform!.pivot = Middle;
+        var play = DefaultControls.CreateButton(canvas, "PlayButton", "PLAY \u25B6", UiTheme.Mint, new Vector2(420f, 136f), 64);
+        play.rectTransform!.anchorMin = play.rectTransform.anchorMax = new Vector2(0.5f, 0f);
         play.rectTransform.anchoredPosition = new Vector2(0f, 150f);
-        play.gameObject.AddComponent<Pulse>();
+        MenuParts.Halo(play);
         var rate = MenuParts.At(MenuParts.IconButton(canvas, "RateButton", "RATE", MenuIcons.Star, UiTheme.Bubblegum, new Vector2(270f, 92f)), new Vector2(0f, 0f), new Vector2(270f, 92f), new Vector2(40f, 40f));
         var more = MenuParts.At(DefaultControls.CreateButton(canvas, "MoreGamesButton", "MORE GAMES", UiTheme.Sky, new Vector2(300f, 92f), 34), new Vector2(1f, 0f), new Vector2(300f, 92f), new Vector2(-40f, 40f));
 
@@ -76,34 +76,34 @@ internal static class MainMenuScene
         var panel = MenuParts.Modal(canvas, "SettingsPanel", "SETTINGS", new Vector2(720f, 470f), UiTheme.Grape, out var root);
 
         Row(panel, "GraphicsLabel", "GRAPHICS", 120f);
-        var down = MenuParts.At(MenuParts.RoundButton(panel, "QualityDownButton", UiTheme.Sky, 72f, glyph: "\u25C0"), Middle, new Vector2(72f, 72f), new Vector2(-10f, 120f));
+        var down = MenuParts.At(MenuParts.RoundButton(panel, "QualityDownButton", UiTheme.Sky, 72f, glyph: "\u25C0"), Middle, new Vector2(72f, 72f), new Vector2(-50f, 120f));
         var pill = DefaultControls.CreateImage(panel, "QualityPill", MenuParts.Navy, new Vector2(220f, 64f), 32f);
         pill.raycastTarget = false;
-        pill.rectTransform!.anchoredPosition = new Vector2(150f, 120f);
+        pill.rectTransform!.anchoredPosition = new Vector2(110f, 120f);
         var label = DefaultControls.CreateText(pill, "QualityText", "High", 38, Color.FromHex("#00FF00"), TextAnchor.MiddleCenter, FontStyle.Bold);
         label.rectTransform!.Stretch();
         settings.QualityText = label;
-        var up = MenuParts.At(MenuParts.RoundButton(panel, "QualityUpButton", UiTheme.Sky, 72f, glyph: "\u25B6"), Middle, new Vector2(72f, 72f), new Vector2(310f, 120f));
+        var up = MenuParts.At(MenuParts.RoundButton(panel, "QualityUpButton", UiTheme.Sky, 72f, glyph: "\u25B6"), Middle, new Vector2(72f, 72f), new Vector2(270f, 120f));
 
         var quality = DefaultControls.CreateSlider(panel, "QualitySlider", 0f, 2f, 2f, UiTheme.Sky);
         quality.wholeNumbers = true;
         quality.rectTransform!.sizeDelta = new Vector2(400f, 44f);
-        quality.rectTransform.anchoredPosition = new Vector2(150f, 40f);
+        quality.rectTransform.anchoredPosition = new Vector2(110f, 40f);
         string[] steps = ["Low", "Medium", "High"];
         for (var i = 0; i < steps.Length; i++)
         {
             var tick = DefaultControls.CreateText(panel, "Step" + steps[i], steps[i], 22, UiTheme.Hint, TextAnchor.MiddleCenter, FontStyle.Bold);
             tick.rectTransform!.sizeDelta = new Vector2(140f, 30f);
-            tick.rectTransform.anchoredPosition = new Vector2(150f + ((i - 1) * 178f), 2f);
+            tick.rectTransform.anchoredPosition = new Vector2(110f + ((i - 1) * 178f), 2f);
         }
 
         Row(panel, "SoundLabel", "SOUND", -80f);
         var speaker = MenuParts.Icon(panel, "Speaker", MenuIcons.Speaker, new Vector2(56f, 56f));
         speaker.color = UiTheme.Grape;
-        speaker.rectTransform!.anchoredPosition = new Vector2(-30f, -80f);
+        speaker.rectTransform!.anchoredPosition = new Vector2(-70f, -80f);
         var volume = DefaultControls.CreateSlider(panel, "VolumeSlider", 0f, 1f, Mathf.Clamp01(Settings.GetFloat(StoredKeys.Sound, 1f)), UiTheme.Mint);
         volume.rectTransform!.sizeDelta = new Vector2(360f, 44f);
-        volume.rectTransform.anchoredPosition = new Vector2(190f, -80f);
+        volume.rectTransform.anchoredPosition = new Vector2(130f, -80f);
 
         var close = MenuParts.At(DefaultControls.CreateButton(panel, "SettingsCloseButton", "DONE", UiTheme.Mint, new Vector2(240f, 84f), 38), new Vector2(0.5f, 0f), new Vector2(240f, 84f), new Vector2(0f, 30f));
 

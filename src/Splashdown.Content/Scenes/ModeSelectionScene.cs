@@ -54,7 +54,7 @@ internal static class ModeSelectionScene
             var card = MenuParts.Card(park, "ModeButton" + i, CardArt.PlaceNames[i], CardArt.Place(i), new Vector2(300f, 150f), bands[i], 24);
             var column = i % 2;
             var row = i / 2;
-            MenuParts.At(card, Middle, new Vector2(300f, 150f), new Vector2(column == 0 ? -165f : 165f, row == 0 ? 100f : -62f));
+            MenuParts.At(card, Middle, new Vector2(300f, 150f), new Vector2(column == 0 ? -165f : 165f, row == 0 ? 104f : -56f));
             var n = i;
             card.onClick.AddListener(() => script.SelectMode(n));
             cards[i] = card;
@@ -69,7 +69,7 @@ internal static class ModeSelectionScene
         glow.gameObject.AddComponent<Pulse>().amount = 0.025f;
         script.glowImg = glow;
 
-        var next = MenuParts.At(DefaultControls.CreateButton(park, "NextButton", "EXPLORE \u25B6", UiTheme.Mint, new Vector2(300f, 84f), 38), new Vector2(0.5f, 0f), new Vector2(300f, 84f), new Vector2(0f, 22f));
+        var next = MenuParts.At(DefaultControls.CreateButton(park, "NextButton", "EXPLORE \u25B6", UiTheme.Mint, new Vector2(300f, 84f), 38), new Vector2(0.5f, 0f), new Vector2(300f, 84f), new Vector2(0f, 16f));
 
         script.Loading = MenuParts.LoadingScreen("Loading");
         var adPanel = new GameObject("AdPanel");
