@@ -1,4 +1,5 @@
 using Splashdown.Engine;
+using Splashdown.Game.Race;
 
 namespace Splashdown.Content.Scenes;
 
@@ -7,6 +8,9 @@ public static class GameScenes
 {
     /// <summary>Name of scene number 0.</summary>
     public const string Splash = "Splash";
+
+    /// <summary>Build number of the first race scene, "AquaSlide1"; the second is the next number.</summary>
+    public const int FirstRace = 5;
 
     /// <summary>Adds the game's scenes to <paramref name="catalog"/>.</summary>
     public static void RegisterAll(SceneCatalog catalog)
@@ -18,5 +22,7 @@ public static class GameScenes
         catalog.Register(GamePlayScene.Name, 7, GamePlayScene.Build);
         catalog.Register(AdsTestScene.Name, 8, AdsTestScene.Build);
         catalog.Register(CharacterLineupScene.Name, 9, CharacterLineupScene.Build);
+        catalog.Register(RaceScenes.First, FirstRace, AquaSlide1Scene.Build);
+        catalog.Register(RaceScenes.Second, FirstRace + 1, AquaSlide2Scene.Build);
     }
 }

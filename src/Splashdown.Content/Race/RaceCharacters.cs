@@ -1,0 +1,81 @@
+using Splashdown.Content.Characters;
+using Splashdown.Engine;
+using Splashdown.Game.Race;
+using Splashdown.Game.Shell;
+
+namespace Splashdown.Content.Race;
+
+/// <summary>
+/// The characters as race scenes use them: templates whose own animator is off (the rider's animator
+/// above the model drives the bones) and that show the picked hat, and rival copies in their own colours.
+/// </summary>
+internal static class RaceCharacters
+{
+    /// <summary>The player's three character templates, boy, girl and Santa, dressed in the stored skin.</summary>
+    public static GameObject[] Templates()
+    {
+        var skin = Mathf.Clamp(Settings.GetInt(StoredKeys.SelectedHat), 0, CharacterSkins.Count - 1);
+        var result = new GameObject[CharacterFactory.Count];
+        for (var i = 0; i < result.Length; i++)
+        {
+            CharacterSkins.Apply(i, skin);
+            result[i] = RiderTemplate(i);
+            var parts = result[i].GetComponent<CharacterParts>()!;
+            result[i].AddComponent<HatSelection>().Hats = parts.Hats;
+        }
+        return result;
+    }
+
+    /// <summary>The avatars by character index, for the race controller.</summary>
+    public static Avatar[] Avatars()
+    {
+        var result = new Avatar[CharacterFactory.Count];
+        for (var i = 0; i < result.Length; i++)
+        {
+            result[i] = CharacterFactory.GetAvatar(i);
+        }
+        return result;
+    }
+
+    /// <summary>
+    /// A rival's model under <paramref name="parent"/>: character <paramref name="character"/> in skin
+    /// <paramref name="skin"/> with hat <paramref name="hat"/> (-1 for none), in materials of its own so
+    /// the player's skin never recolours it.
+    /// </summary>
+    public static GameObject Rival(int character, int skin, int hat, Transform parent)
+    {
+        var model = EngineObject.Instantiate(RiderTemplate(character), parent);
+        model.name = CharacterFactory.GetName(character);
+        model.transform.localPosition = Vector3.zero;
+        model.transform.localRotation = Quaternion.identity;
+        var parts = model.GetComponent<CharacterParts>()!;
+        if (character != CharacterFactory.Santa)
+        {
+            var boy = character == CharacterFactory.Boy;
+            Recolour(parts.BodyRenderers, (boy ? CharacterSkins.BoyBodyColours : CharacterSkins.GirlBodyColours)[skin]);
+            Recolour(parts.ShortsRenderers, (boy ? CharacterSkins.BoyShortsColours : CharacterSkins.GirlShortsColours)[skin]);
+        }
+        parts.ShowHat(hat);
+        return model;
+    }
+
+    private static GameObject RiderTemplate(int character)
+    {
+        var template = CharacterFactory.CreateTemplate(character, HumanControllers.CreateRacer());
+        template.GetComponent<Animator>()!.enabled = false;
+        return template;
+    }
+
+    private static void Recolour(MeshRenderer[] renderers, Color colour)
+    {
+        if (renderers.Length == 0)
+        {
+            return;
+        }
+        var material = new Material(renderers[0].sharedMaterial!) { color = colour };
+        foreach (var r in renderers)
+        {
+            r.sharedMaterial = material;
+        }
+    }
+}
