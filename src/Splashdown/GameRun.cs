@@ -138,6 +138,8 @@ internal static class GameRun
         WindowRunner.Run(host, window, w =>
         {
             ui = UiLayer.Attach(host, w.Presenter.AddLayer);
+            // Fonts live in the window's drawing context: free them before it goes.
+            w.Closing += () => ui.Dispose();
             w.Presenter.AddLayer(ads);
             EventSystem.For(host).worldToScreen = new MainCameraProjection();
             audio = RaylibAudio.Attach(host);
@@ -147,7 +149,6 @@ internal static class GameRun
                 w.FrameEnded += seconds => stats.Add(seconds * 1000.0, 0);
             }
         });
-        ui?.Dispose();
         audio?.Dispose();
     }
 

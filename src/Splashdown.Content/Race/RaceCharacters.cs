@@ -61,7 +61,7 @@ internal static class RaceCharacters
 
     private static GameObject RiderTemplate(int character)
     {
-        var template = CharacterFactory.CreateTemplate(character, HumanControllers.CreateRacer());
+        var template = CharacterFactory.CreateTemplate(character, RacerAnimation.Create());
         template.GetComponent<Animator>()!.enabled = false;
         return template;
     }

@@ -10,7 +10,10 @@ internal sealed partial class RaceSceneBuilder
     /// <summary>Rivals in the race.</summary>
     public const int RivalCount = 7;
 
-    private const float GridStart = 2f;
+    private const float GridStart = 3f;
+
+    // Between the player and the last rival on the grid.
+    private const float GridGap = 4.2f;
 
     // Names, characters, skins, hats and label colours of the seven rivals, front of the grid first.
     private static readonly (string Name, int Character, int Skin, int Hat, string Label)[] Rivals =
@@ -39,7 +42,7 @@ internal sealed partial class RaceSceneBuilder
         characterParent = new GameObject("CharacterParent");
         characterParent.transform.SetParent(slider.transform, false);
         playerAnimator = characterParent.AddComponent<Animator>();
-        playerAnimator.runtimeAnimatorController = HumanControllers.CreateRacer();
+        playerAnimator.runtimeAnimatorController = RacerAnimation.Create();
 
         var bubbles = RaceParticles.SlideSpray(slider.transform);
         var boost = RaceParticles.BoostTrail(slider.transform);
@@ -90,8 +93,8 @@ internal sealed partial class RaceSceneBuilder
             var (name, character, skin, hat, label) = Rivals[i];
             var slot = new GameObject("Rival " + name);
             slot.transform.SetParent(manager.transform, false);
-            // Front of the grid first; the player starts at the back.
-            var follower = AddFollower(slot, GridStart + ((RivalCount - i) * RaceTuning.GridSpacing));
+            // Front of the grid first; the player starts at the back, with room in front for the menu's camera.
+            var follower = AddFollower(slot, GridStart + GridGap + ((RivalCount - 1 - i) * RaceTuning.GridSpacing));
             slot.AddComponent<CharacterDataScript>().charactername = name;
             rivalFollowers.Add(follower);
 
@@ -100,15 +103,18 @@ internal sealed partial class RaceSceneBuilder
             rider.transform.localPosition = new Vector3(i % 2 == 0 ? -0.4f : 0.4f, 0f, 0f);
             var body = AddRiderBody(rider);
             var animator = rider.AddComponent<Animator>();
-            animator.runtimeAnimatorController = HumanControllers.CreateRacer();
+            animator.runtimeAnimatorController = RacerAnimation.Create();
             animator.avatar = Characters.CharacterFactory.GetAvatar(character);
             RaceCharacters.Rival(character, skin, hat, rider.transform);
             var text = rider.AddComponent<WorldText>();
             text.text = name;
             text.color = Color.FromHex(label);
-            text.fontSize = 24;
-            text.offset = new Vector3(0f, 1.75f, 0f);
-            text.maxDistance = 45f;
+            text.fontSize = 26;
+            text.offset = new Vector3(0f, 1.7f, 0f);
+            // Near rivals only, shrinking with distance, so a bunched field does not pile labels up.
+            text.referenceDistance = 6f;
+            text.maxDistance = 22f;
+            text.backgroundColor = new Color(0.08f, 0.12f, 0.25f, 0.35f);
             nameLabels.Add(rider);
             var projector = rider.AddComponent<SplineProjector>();
             projector.spline = spline;

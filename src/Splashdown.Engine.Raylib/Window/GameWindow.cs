@@ -42,6 +42,9 @@ public sealed class GameWindow : IWindowEvents
     /// <inheritdoc/>
     public bool IsFocused { get; private set; } = true;
 
+    /// <summary>Raised once as the window is about to close, while its drawing context still exists (free GPU resources here).</summary>
+    public event Action? Closing;
+
     /// <summary>Frames run so far.</summary>
     public long Frames { get; private set; }
 
@@ -108,6 +111,7 @@ public sealed class GameWindow : IWindowEvents
             {
                 host.InputSource = null;
             }
+            Closing?.Invoke();
             Presenter.Dispose();
             RL.Raylib.CloseWindow();
         }

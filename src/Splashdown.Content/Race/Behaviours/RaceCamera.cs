@@ -30,8 +30,8 @@ public sealed class RaceCamera : Behaviour
     /// <summary>How quickly the camera closes on where it wants to be (per second).</summary>
     public float sharpness = 5f;
 
-    /// <summary>Where the camera sits on the menu, in the rider's frame (in front, looking back at it).</summary>
-    public Vector3 menuOffset = new(1.2f, 1.5f, 3.6f);
+    /// <summary>Where the camera sits on the menu, in the rider's frame: in front and above, in the gap before the rivals.</summary>
+    public Vector3 menuOffset = new(0.5f, 1.5f, 3.1f);
 
     private Vector3 heading = Vector3.forward;
 
@@ -73,7 +73,8 @@ public sealed class RaceCamera : Behaviour
         {
             var side = Vector3.Cross(Vector3.up, heading);
             position = rider3 + (heading * menuOffset.z) + (side * menuOffset.x) + (Vector3.up * menuOffset.y);
-            look = rider3 + (Vector3.up * 0.75f);
+            // Aimed below the rider, so the rider sits in the clear band between the menu's cards.
+            look = rider3 + (Vector3.down * 0.3f);
         }
         else
         {

@@ -71,7 +71,7 @@ internal static class SlideLayouts
         {
             Shell = Color.white,
             Rim = Color.FromHex("#FF6B6B"),
-            Tunnel = Color.FromHex("#3FD0FF").WithAlpha(0.45f),
+            Tunnel = Color.FromHex("#7FE3FF").WithAlpha(0.55f),
             TunnelRib = Color.FromHex("#FF6B6B"),
             Support = Color.FromHex("#F4F7FB"),
             Tower = Color.FromHex("#2EC4B6"),
@@ -139,7 +139,7 @@ internal static class SlideLayouts
         {
             Shell = Color.FromHex("#FFD23F"),
             Rim = Color.FromHex("#9B6BFF"),
-            Tunnel = Color.FromHex("#5BE38A").WithAlpha(0.45f),
+            Tunnel = Color.FromHex("#8CF0A8").WithAlpha(0.55f),
             TunnelRib = Color.FromHex("#9B6BFF"),
             Support = Color.FromHex("#F6F1E6"),
             Tower = Color.FromHex("#FF8A3D"),

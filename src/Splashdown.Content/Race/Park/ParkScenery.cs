@@ -10,7 +10,7 @@ namespace Splashdown.Content.Race;
 internal sealed class ParkScenery
 {
     private const float GroundHalf = 320f;
-    private const float Cell = 12f;
+    private const float Cell = 8f;
 
     private readonly SlideLayout layout;
     private readonly SlidePath path;
@@ -76,7 +76,11 @@ internal sealed class ParkScenery
         return ((start.x - p.x) * (start.x - p.x)) + ((start.z - p.z) * (start.z - p.z)) > (radius + 9f) * (radius + 9f);
     }
 
-    private Vector3 SlideCentre()
+    private Vector3? centre;
+
+    private Vector3 SlideCentre() => centre ??= Centroid();
+
+    private Vector3 Centroid()
     {
         var sum = Vector3.zero;
         foreach (var p in path.Points)
@@ -124,19 +128,29 @@ internal sealed class ParkScenery
         const float OpenAhead = 21.3f;
         var xs = Lines(OpenX);
         var zs = Lines(OpenBehind, OpenAhead);
-        for (var i = 0; i + 1 < xs.Count; i++)
+        // Shared corners with colours from smooth noise, so sand and grass blend instead of tiling.
+        var first = b.vertexCount;
+        for (var k = 0; k < zs.Count; k++)
         {
-            for (var k = 0; k + 1 < zs.Count; k++)
+            for (var i = 0; i < xs.Count; i++)
             {
-                float x0 = xs[i], x1 = xs[i + 1], z0 = zs[k], z1 = zs[k + 1];
-                var cx = (x0 + x1) * 0.5f;
-                var cz = (z0 + z1) * 0.5f;
+                var p = FromPool(xs[i], zs[k]) + (Vector3.down * 0.01f);
+                b.AddVertex(p, Vector3.up, GroundColour(p));
+            }
+        }
+        for (var k = 0; k + 1 < zs.Count; k++)
+        {
+            for (var i = 0; i + 1 < xs.Count; i++)
+            {
+                var cx = (xs[i] + xs[i + 1]) * 0.5f;
+                var cz = (zs[k] + zs[k + 1]) * 0.5f;
                 if (MathF.Abs(cx) < OpenX && cz > OpenBehind && cz < OpenAhead)
                 {
                     continue;
                 }
-                var c = GroundColour(FromPool(cx, cz));
-                b.FlatQuad(FromPool(x0, z0) + (Vector3.down * 0.01f), FromPool(x0, z1) + (Vector3.down * 0.01f), FromPool(x1, z1) + (Vector3.down * 0.01f), FromPool(x1, z0) + (Vector3.down * 0.01f), Vector3.up, c);
+                var a = first + (k * xs.Count) + i;
+                var c = a + xs.Count;
+                b.AddQuad(a, c, c + 1, a + 1);
             }
         }
         var ground = Shapes.Create("GroundMesh", b.ToMesh("Ground"), toy, root);
@@ -171,18 +185,22 @@ internal sealed class ParkScenery
 
     private Color GroundColour(Vector3 p)
     {
-        var n = (MathF.Sin(p.x * 0.11f) * MathF.Cos(p.z * 0.13f)) + (MathF.Sin((p.x + p.z) * 0.05f) * 0.6f);
-        var jitter = (float)rng.NextDouble() * 0.25f;
+        var n = (MathF.Sin(p.x * 0.045f) * MathF.Cos(p.z * 0.052f)) + (MathF.Sin((p.x - p.z) * 0.021f) * 0.7f) + (MathF.Cos(p.x * 0.11f + 1.3f) * 0.25f);
+        var grain = Fract(MathF.Sin((p.x * 12.9898f) + (p.z * 78.233f)) * 43758.545f) * 0.12f;
         if (layout.Scenery == ParkTheme.Lagoon)
         {
-            var sand = Color.Lerp(Color.FromHex("#FFE2A6"), Color.FromHex("#F7D08A"), jitter);
-            var grass = Color.Lerp(Color.FromHex("#86D45B"), Color.FromHex("#62BF4E"), jitter);
-            return n > 0.25f ? grass : sand;
+            // Sand near the sea and round the pools, grass further inland.
+            var inland = Mathf.SmoothStep(0f, 1f, (n + 0.2f) * 2.2f) * Mathf.Clamp01((SlideCentre().z + 200f - p.z) / 120f);
+            var sand = Color.Lerp(Color.FromHex("#FFE6B0"), Color.FromHex("#F6D38F"), grain * 4f);
+            var grass = Color.Lerp(Color.FromHex("#8ED65E"), Color.FromHex("#6BC452"), grain * 4f);
+            return Color.Lerp(sand, grass, inland);
         }
-        var lawn = Color.Lerp(Color.FromHex("#7BD05A"), Color.FromHex("#56B848"), jitter);
-        var path2 = Color.Lerp(Color.FromHex("#F2D9A4"), Color.FromHex("#E8C98E"), jitter);
-        return n < -0.95f ? path2 : lawn;
+        var lawn = Color.Lerp(Color.FromHex("#7FD35C"), Color.FromHex("#58B94A"), Mathf.Clamp01((n * 0.5f) + 0.5f + grain));
+        var trail = Color.Lerp(Color.FromHex("#F0D9A6"), Color.FromHex("#E6C68C"), grain * 4f);
+        return Color.Lerp(lawn, trail, Mathf.SmoothStep(0f, 1f, (-n - 0.95f) * 4f));
     }
+
+    private static float Fract(float v) => v - MathF.Floor(v);
 
     // ---- the start tower ----
 

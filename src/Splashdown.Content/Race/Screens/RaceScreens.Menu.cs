@@ -35,8 +35,10 @@ internal sealed partial class RaceScreens
         startButton = Button(Menu, "StartButton", "START", UiTheme.Mint, bottom, new Vector2(480f, 132f), new Vector2(0f, 130f), 56);
         startButton.gameObject.AddComponent<UiPulse>();
 
-        var tip = Label(Menu, "Tip", "Drag to steer  -  fly off the edge for a shortcut!", 26, Color.white, bottom, new Vector2(700f, 40f), new Vector2(0f, 70f), FontStyle.Normal);
-        tip.gameObject.AddComponent<Shadow>().effectDistance = new Vector2(0f, -2f);
+        var tipPill = DefaultControls.CreateImage(Menu, "TipPill", new Color(0.09f, 0.16f, 0.33f, 0.6f), new Vector2(660f, 56f), 28f);
+        tipPill.rectTransform!.Place(bottom, new Vector2(660f, 56f), new Vector2(0f, 44f));
+        tipPill.raycastTarget = false;
+        Label(tipPill, "Tip", "Drag to steer - fly off the edge for a shortcut!", 26, Color.white, new Vector2(0.5f, 0.5f), new Vector2(640f, 50f), Vector2.zero);
         _ = Gold;
     }
 
