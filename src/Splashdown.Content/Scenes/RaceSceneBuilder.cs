@@ -57,6 +57,7 @@ internal sealed partial class RaceSceneBuilder
 
     private void BuildAll()
     {
+        Log.Info(FormattableString.Invariant($"Race: {layout.Title}, {path.FinishDistance:F0} m to the finish"));
         // Bumps count again in every race: a finish turns them off for the rest of that race only.
         Physics.IgnoreLayerCollision(PlayerLayer, EnemyLayer, false);
         Physics.IgnoreLayerCollision(EnemyLayer, ObstacleLayer, true);

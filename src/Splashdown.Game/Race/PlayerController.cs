@@ -361,6 +361,8 @@ public sealed class PlayerController : Behaviour
         bgSound.Stop();
         failedsound.Play();
         controlMode = CONTROLMODE.NONE;
+        // The slider rides on its rotation centre: stop that too, or the crashed player slides on to the finish.
+        parentFollower.follow = false;
         rig!.velocity = Vector3.zero;
         gameController.SetGameover();
         animator.SetBool("fall", false);

@@ -8,6 +8,9 @@ namespace Splashdown.Game.Tests.Race;
 /// <summary>A headless race: the game's run with a race scene loaded, stepped at 60 frames a second.</summary>
 public abstract class RaceFixture : GameFixture
 {
+    /// <summary>Seconds from pressing start to the release ("3", "2", "1" and "GO !" shown 0.75 s each, "GO !" held 1 s).</summary>
+    protected const double ReleaseDelay = 3.25;
+
     protected MyGameController Race => MyGameController.instance ?? throw new InvalidOperationException("no race running");
 
     protected PlayerController Player => Race.playerController;
@@ -15,6 +18,8 @@ public abstract class RaceFixture : GameFixture
     protected SplineFollower PlayerFollower => Race.followers[0];
 
     protected AudioSystem Audio => AudioSystem.For(Host);
+
+    protected float PlayerDistance => PlayerFollower.GetDistance();
 
     /// <summary>Starts a run and loads race scene <paramref name="scene"/> ("AquaSlide1" or "AquaSlide2").</summary>
     protected void StartRace(string scene = RaceScenes.First, int seed = 7)
@@ -25,14 +30,14 @@ public abstract class RaceFixture : GameFixture
         Frames(1);
     }
 
-    /// <summary>Presses start and runs until the release ("GO !" has passed and the racers move).</summary>
+    /// <summary>Presses start and runs until just after the release, when the racers move.</summary>
     protected void StartAndRelease()
     {
         Race.SetGame();
-        Seconds(3.3);
+        Seconds(ReleaseDelay + 0.05);
     }
 
-    /// <summary>Frames until <paramref name="done"/> holds or <paramref name="limit"/> seconds pass; true when it held.</summary>
+    /// <summary>Runs frames until <paramref name="done"/> holds or <paramref name="limit"/> seconds pass; true when it held.</summary>
     protected bool RunUntil(Func<bool> done, double limit)
     {
         var end = Host.TimeState.UnscaledTime + limit;
@@ -47,9 +52,12 @@ public abstract class RaceFixture : GameFixture
         return false;
     }
 
-    protected float PlayerDistance => PlayerFollower.GetDistance();
+    protected SplineFollower RivalFollower(int i) => Race.followers[i + 1];
 
-    /// <summary>Holds the pointer down at the middle of the screen and drags it <paramref name="pixels"/> across (positive right).</summary>
+    /// <summary>Rival <paramref name="i"/> (0..6) on the start grid, found through its follower while it rides the slide.</summary>
+    protected AIController Rival(int i) => RivalFollower(i).transform.GetChild(0).GetComponent<AIController>()!;
+
+    /// <summary>Holds the pointer down in the middle of the screen and drags it <paramref name="pixels"/> across (positive right).</summary>
     protected void Drag(float pixels)
     {
         var centre = new Vector2(Host.Screen.Width * 0.5f, Host.Screen.Height * 0.6f);
@@ -58,6 +66,9 @@ public abstract class RaceFixture : GameFixture
         Frames(2);
         Host.Input.SetPointer(centre + new Vector2(pixels, 0f));
     }
+
+    /// <summary>A drag that steers the player to <paramref name="offset"/> across the channel (a third of the screen per unit).</summary>
+    protected void SteerTo(float offset) => Drag(offset * Host.Screen.Width / 3f);
 
     protected void Release()
     {
@@ -75,4 +86,14 @@ public abstract class RaceFixture : GameFixture
         Release();
         return left;
     }
+
+    /// <summary>Puts the player <paramref name="metres"/> before the finish line of the loaded race.</summary>
+    protected void MovePlayerNearFinish(float metres = 4f)
+    {
+        var finish = GameObject.Find("Finish")!.transform.position;
+        var at = PlayerFollower.spline!.Project(finish);
+        PlayerFollower.SetPercent(PlayerFollower.spline.Travel(at, -metres));
+    }
+
+    protected bool LevelCompleteShown() => MyGameController.gameState == GameState.LEVELCOMPLETE;
 }

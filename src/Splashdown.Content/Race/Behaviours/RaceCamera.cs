@@ -31,7 +31,7 @@ public sealed class RaceCamera : Behaviour
     public float sharpness = 5f;
 
     /// <summary>Where the camera sits on the menu, in the rider's frame: in front and above, in the gap before the rivals.</summary>
-    public Vector3 menuOffset = new(0.5f, 1.5f, 3.1f);
+    public Vector3 menuOffset = new(0.4f, 1.2f, 3f);
 
     private Vector3 heading = Vector3.forward;
 
@@ -73,8 +73,8 @@ public sealed class RaceCamera : Behaviour
         {
             var side = Vector3.Cross(Vector3.up, heading);
             position = rider3 + (heading * menuOffset.z) + (side * menuOffset.x) + (Vector3.up * menuOffset.y);
-            // Aimed below the rider, so the rider sits in the clear band between the menu's cards.
-            look = rider3 + (Vector3.down * 0.3f);
+            // Aimed at the seated rider's chest, which puts it in the clear band between the menu's cards.
+            look = rider3 + (Vector3.up * 0.45f);
         }
         else
         {

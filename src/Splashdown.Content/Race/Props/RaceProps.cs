@@ -49,11 +49,12 @@ internal static class RaceProps
         var b = new MeshBuilder();
         var w = width * 0.5f;
         var h = height * 0.5f;
+        // Clockwise as seen from the front (-z), with u running left to right there.
         b.AddQuad(
-            b.AddVertex(new Vector3(w, -h, 0f), Vector3.back, new Vector2(0f, 0f)),
-            b.AddVertex(new Vector3(w, h, 0f), Vector3.back, new Vector2(0f, 1f)),
-            b.AddVertex(new Vector3(-w, h, 0f), Vector3.back, new Vector2(1f, 1f)),
-            b.AddVertex(new Vector3(-w, -h, 0f), Vector3.back, new Vector2(1f, 0f)));
+            b.AddVertex(new Vector3(-w, -h, 0f), Vector3.back, new Vector2(0f, 0f)),
+            b.AddVertex(new Vector3(-w, h, 0f), Vector3.back, new Vector2(0f, 1f)),
+            b.AddVertex(new Vector3(w, h, 0f), Vector3.back, new Vector2(1f, 1f)),
+            b.AddVertex(new Vector3(w, -h, 0f), Vector3.back, new Vector2(1f, 0f)));
         return b.ToMesh("Banner");
     }
 

@@ -1,0 +1,110 @@
+using Splashdown.Engine;
+using Splashdown.Game.Race;
+
+namespace Splashdown.Game.Tests.Race;
+
+public sealed class CollisionTests : RaceFixture
+{
+    [Fact]
+    public void SteeringIntoADuck_EndsTheRace()
+    {
+        StartRace();
+        Audio.ClearPlayed();
+        StartAndRelease();
+        // A duck sits 112 m down the first slide, 0.8 right of the centre line.
+        RunUntil(() => PlayerDistance >= 100f, 20);
+        SteerTo(0.8f);
+        Assert.True(RunUntil(() => MyGameController.gameState == GameState.GAMEOVER, 5));
+        Release();
+        Assert.InRange(PlayerDistance, 106f, 113f);
+        Assert.Equal(PlayerController.CONTROLMODE.NONE, Player.ControlMode);
+        Assert.Equal(1, Audio.CountPlayed("fail"));
+        Assert.Equal(1f, Race.GAMEOVER.alpha);
+        Assert.Equal(0f, Race.GAME.alpha);
+        Assert.False(Race.crown.activeSelf);
+    }
+
+    [Fact]
+    public void Regression_ACrashedPlayerStaysWhereItCrashed_InsteadOfRidingOnToTheFinish()
+    {
+        StartRace();
+        StartAndRelease();
+        RunUntil(() => PlayerDistance >= 100f, 20);
+        SteerTo(0.8f);
+        Assert.True(RunUntil(() => MyGameController.gameState == GameState.GAMEOVER, 5));
+        Release();
+        var crashed = Player.transform.position;
+        Seconds(60);
+        Assert.Equal(GameState.GAMEOVER, MyGameController.gameState);
+        Assert.False(Logged("Finish"));
+        Assert.True(Vector3.Distance(crashed, Player.transform.position) < 0.5f);
+    }
+
+    [Fact]
+    public void HoldingTheCentre_PassesEveryDuck()
+    {
+        StartRace();
+        StartAndRelease();
+        Assert.True(RunUntil(() => Logged("Finish"), 75));
+        Assert.NotEqual(GameState.GAMEOVER, MyGameController.gameState);
+    }
+
+    [Theory]
+    [InlineData(-0.4f, true)] // the player just behind or level: the rival boosts away
+    [InlineData(0f, true)]
+    [InlineData(0.4f, false)] // the player ahead: the rival is knocked
+    public void BumpingARival_BoostsItWhenThePlayerIsBehind_AndKnocksItWhenThePlayerIsAhead(float playerAhead, bool boosts)
+    {
+        StartRace();
+        StartAndRelease();
+        Seconds(3);
+        var rival = Rival(6);
+        var follower = RivalFollower(6);
+        var coins = GameController.COINS;
+        // Line them up on the same line across the channel, touching.
+        follower.SetPercent(follower.spline!.Travel(PlayerFollower.GetPercent(), -playerAhead));
+        rival.transform.localPosition = new Vector3(0f, rival.transform.localPosition.y, 0f);
+        Frames(3);
+        if (boosts)
+        {
+            Assert.True(rival.CruiseSpeed > 10f, $"cruising at {rival.CruiseSpeed}");
+            Assert.Equal("Ruby", rival.nameText.text);
+        }
+        else
+        {
+            Assert.Equal("", rival.nameText.text);
+            Assert.Equal(coins + 15, GameController.COINS);
+        }
+    }
+
+    [Theory]
+    [InlineData(1, 25f, -1f, "Hit Left")]
+    [InlineData(2, 62f, 1f, "Hit Right")]
+    public void ARivalBrushingASideBumper_IsThrownOffTheSlide(int rivalIndex, float at, float side, string line)
+    {
+        StartRace();
+        StartAndRelease();
+        var rival = Rival(rivalIndex);
+        RivalFollower(rivalIndex).SetDistance(at);
+        rival.transform.localPosition = new Vector3(side * 0.85f, rival.transform.localPosition.y, 0f);
+        Assert.True(RunUntil(() => rival.IsFlying(), 1));
+        Assert.True(Logged(line));
+        Assert.True(Logged("Flying Ai Player"));
+    }
+
+    [Fact]
+    public void BumpsStopForTheRestOfTheRaceOnceAnyoneFinishes_AndCountAgainNextRace()
+    {
+        StartRace();
+        Assert.False(Physics.GetIgnoreLayerCollision(8, 9));
+        StartAndRelease();
+        // The leading rival reaches the finish first.
+        var leader = RivalFollower(0);
+        var finish = GameObject.Find("Finish")!.transform.position;
+        leader.SetPercent(leader.spline!.Travel(leader.spline.Project(finish), -2f));
+        Assert.True(RunUntil(() => Physics.GetIgnoreLayerCollision(8, 9), 2));
+        Race.RestartLevel();
+        Frames(2);
+        Assert.False(Physics.GetIgnoreLayerCollision(8, 9));
+    }
+}

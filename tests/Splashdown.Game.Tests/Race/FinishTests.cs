@@ -1,0 +1,89 @@
+using System.Globalization;
+using Splashdown.Engine;
+using Splashdown.Game.Race;
+using Splashdown.Kits;
+
+namespace Splashdown.Game.Tests.Race;
+
+public sealed class FinishTests : RaceFixture
+{
+    [Theory]
+    [InlineData(RaceScenes.First)]
+    [InlineData(RaceScenes.Second)]
+    public void ARaceWithoutSteering_ReachesTheFinish_InUnderAMinuteAndAQuarter(string scene)
+    {
+        StartRace(scene);
+        StartAndRelease();
+        var go = Host.TimeState.Time - 0.05;
+        Assert.True(RunUntil(() => Logged("Finish"), 80));
+        Assert.InRange(Host.TimeState.Time - go, 45.0, 75.0);
+        Assert.True(RunUntil(LevelCompleteShown, 6));
+    }
+
+    [Fact]
+    public void Finish_ListsEveryRacerByProgress_AndPaysThePlaces()
+    {
+        StartRace(seed: 3);
+        StartAndRelease();
+        Seconds(20);
+        var before = new List<(SplineFollower Follower, double Percent)>();
+        MovePlayerNearFinish(3f);
+        Assert.True(RunUntil(() => Logged("Finish"), 3));
+        foreach (var f in Race.followers)
+        {
+            before.Add((f, f.GetPercent()));
+        }
+
+        var rows = Race.DataParent.transform;
+        Assert.Equal(8, rows.childCount);
+        Assert.Equal(Race.followers.Length, Race.FinalPLayers.Count);
+        for (var i = 0; i < rows.childCount; i++)
+        {
+            var row = rows.GetChild(i);
+            Assert.Equal(OrdinalText.Of(i + 1), TextOf(row.GetChild(0)));
+            Assert.Equal(Race.FinalPLayers[i].GetComponent<CharacterDataScript>()!.charactername, TextOf(row.GetChild(1)));
+            var reward = int.Parse(TextOf(row.GetChild(2)), CultureInfo.InvariantCulture);
+            Assert.Contains(reward, i switch { 0 => [300], 1 => [250], 2 => [200], _ => new[] { 100, 75 } });
+            Assert.Equal(i == 0, row.GetChild(3).gameObject.activeSelf);
+            if (i > 0)
+            {
+                // Leader first: nobody listed below a racer who was further down the slide.
+                var above = before.Find(b => b.Follower.gameObject == Race.FinalPLayers[i - 1]).Percent;
+                var here = before.Find(b => b.Follower.gameObject == Race.FinalPLayers[i]).Percent;
+                Assert.True(above >= here - 0.002, $"row {i} is ahead of row {i - 1}");
+            }
+        }
+        var mine = Race.FinalPLayers.IndexOf(PlayerFollower.gameObject);
+        var paid = TextOf(rows.GetChild(mine).GetChild(2));
+        Assert.Equal(int.Parse(paid, CultureInfo.InvariantCulture), Race.PlayerReward);
+        Assert.True(Logged("Player Coins : " + paid));
+        Assert.True(Physics.GetIgnoreLayerCollision(8, 9));
+        Assert.True(RunUntil(LevelCompleteShown, 6));
+    }
+
+    [Fact]
+    public void LiveRank_CountsATie_AsTheRivalBeingAhead()
+    {
+        StartRace();
+        Race.SetGame();
+        Frames(2);
+        var at = PlayerFollower.GetPercent();
+        for (var i = 0; i < 7; i++)
+        {
+            RivalFollower(i).SetPercent(i < 3 ? at : at - 0.01);
+        }
+        Frames(1);
+        Assert.Equal("4th", Race.liveRankingText.text);
+        Assert.False(Race.crown.activeSelf);
+
+        for (var i = 0; i < 3; i++)
+        {
+            RivalFollower(i).SetPercent(at - 0.01);
+        }
+        Frames(1);
+        Assert.Equal("1st", Race.liveRankingText.text);
+        Assert.True(Race.crown.activeSelf);
+    }
+
+    private static string TextOf(Transform t) => t.GetComponentInChildren<Text>(includeInactive: true)!.text;
+}
