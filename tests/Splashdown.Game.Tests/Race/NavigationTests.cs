@@ -51,16 +51,15 @@ public sealed class NavigationTests : RaceFixture
     }
 
     [Fact]
-    public void Home_IsRefusedUntilTheMainMenuExists_AndTheRaceStays()
+    public void Home_ShowsTheAdPanel_ThenLoadsTheMainMenu()
     {
         StartRace();
         var race = Race;
         race.HomeClicked();
-        Frames(3);
-        Assert.True(Logged("Scene 'MainMenu' couldn't be loaded because it has not been added to the game", LogLevel.Error));
-        Assert.Equal(RaceScenes.First, Host.ActiveScene.name);
-        Assert.Same(race, Race);
         Assert.True(race.AdsPanel.activeSelf);
+        Frames(3);
+        Assert.Equal("MainMenu", Host.ActiveScene.name);
+        Assert.Equal(0, Host.LogSink.ErrorCount);
     }
 
     [Fact]
