@@ -26,5 +26,5 @@ public sealed class DrawList
         items[Count++] = item;
     }
 
-    internal void Sort(IComparer<DrawItem> comparer) => Array.Sort(items, 0, Count, comparer);
+    internal void Sort(Comparison<DrawItem> comparison) => items.AsSpan(0, Count).Sort(comparison);
 }

@@ -2,10 +2,11 @@ namespace Splashdown.Engine;
 
 public sealed partial class RenderWorld
 {
-    private static readonly IComparer<Camera> ByDepth = Comparer<Camera>.Create(static (a, b) =>
-        a.depth != b.depth ? a.depth.CompareTo(b.depth) : a.Registration.CompareTo(b.Registration));
+    // Kept as delegates and sorted as spans: sorting with an IComparer wraps it in a new delegate on every call.
+    private static readonly Comparison<Camera> ByDepth = static (a, b) =>
+        a.depth != b.depth ? a.depth.CompareTo(b.depth) : a.Registration.CompareTo(b.Registration);
 
-    private static readonly IComparer<DrawItem> OpaqueOrder = Comparer<DrawItem>.Create(static (a, b) =>
+    private static readonly Comparison<DrawItem> OpaqueOrder = static (a, b) =>
     {
         var ma = a.material.GetHashCode();
         var mb = b.material.GetHashCode();
@@ -15,12 +16,12 @@ public sealed partial class RenderWorld
         }
         // Near to far within a material lets the depth test skip hidden pixels.
         return a.distance.CompareTo(b.distance);
-    });
+    };
 
-    private static readonly IComparer<DrawItem> SeeThroughOrder = Comparer<DrawItem>.Create(static (a, b) =>
+    private static readonly Comparison<DrawItem> SeeThroughOrder = static (a, b) =>
         a.material.renderQueue != b.material.renderQueue
             ? a.material.renderQueue.CompareTo(b.material.renderQueue)
-            : b.distance.CompareTo(a.distance));
+            : b.distance.CompareTo(a.distance);
 
     /// <summary>Runs the visibility pass now (the frame does it after the late updates).</summary>
     public void ComputeVisibility()
@@ -36,7 +37,7 @@ public sealed partial class RenderWorld
                 camerasByDepth.Add(cameras[i]);
             }
         }
-        camerasByDepth.Sort(ByDepth);
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(camerasByDepth).Sort(ByDepth);
 
         var visible = 0;
         var drawDistance = Quality.drawDistance;
