@@ -3,7 +3,7 @@ namespace Splashdown.Bench;
 /// <summary>Benchmarks, run by command: <c>dotnet run -c Release --project bench/Splashdown.Bench -- NAME [options]</c>.</summary>
 internal static class Program
 {
-    private const string Names = "core, animation, physics";
+    private const string Names = "core, animation, physics, race";
 
     public static int Main(string[] args)
     {
@@ -18,6 +18,9 @@ internal static class Program
                 return 0;
             case "physics":
                 PhysicsBench.Run(args[1..]);
+                return 0;
+            case "race":
+                RaceBench.Run(args[1..]);
                 return 0;
             default:
                 Console.Error.WriteLine($"usage: Splashdown.Bench NAME [options]; names: {Names}");
