@@ -79,6 +79,7 @@ internal sealed partial class RaceSceneBuilder
         var grip = slider.AddComponent<RiderGrip>();
         grip.body = body;
         grip.player = player;
+        grip.projector = projector;
     }
 
     private void BuildRivals()
@@ -140,6 +141,7 @@ internal sealed partial class RaceSceneBuilder
             var grip = rider.AddComponent<RiderGrip>();
             grip.body = body;
             grip.rival = ai;
+            grip.projector = projector;
         }
 
         var glow = RaceProps.GlowMaterial();
@@ -156,8 +158,9 @@ internal sealed partial class RaceSceneBuilder
             var pad = Shapes.Create("ArrowPad", RaceProps.BoostArrow(), glow, slot.transform);
             var trigger = pad.AddComponent<BoxCollider>();
             trigger.isTrigger = true;
-            trigger.center = new Vector3(0f, 0.3f, 0f);
-            trigger.size = new Vector3(0.5f, 0.6f, 0.8f);
+            // Clear of the channel floor, so it only ever meets riders.
+            trigger.center = new Vector3(0f, 0.45f, 0f);
+            trigger.size = new Vector3(0.5f, 0.5f, 0.8f);
             var arrow = pad.AddComponent<ArrowController>();
             arrow.follower = follower;
             arrow.speed = RaceTuning.ArrowSpeed;
