@@ -3,7 +3,7 @@ namespace Splashdown.Bench;
 /// <summary>Benchmarks, run by command: <c>dotnet run -c Release --project bench/Splashdown.Bench -- NAME [options]</c>.</summary>
 internal static class Program
 {
-    private const string Names = "core, animation, physics, render";
+    private const string Names = "core, animation, physics, render, race";
 
     public static int Main(string[] args)
     {
@@ -21,6 +21,9 @@ internal static class Program
                 return 0;
             case "render":
                 return RenderBench.Run(args);
+            case "race":
+                RaceBench.Run(args[1..]);
+                return 0;
             default:
                 Console.Error.WriteLine($"usage: Splashdown.Bench NAME [options]; names: {Names}");
                 return 2;

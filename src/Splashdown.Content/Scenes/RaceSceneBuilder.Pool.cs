@@ -62,8 +62,6 @@ internal sealed partial class RaceSceneBuilder
         cameraJumpingPosition.position = PoolPoint(6.5f, 3.6f, 3.5f);
         nextPosition = new GameObject("NextPosition").transform;
         nextPosition.position = PoolPoint(3.2f, 1.6f, 14f);
-        poolCentre = new GameObject("PoolCentre").transform;
-        poolCentre.position = PoolPoint(0f, WaterLevel, mid);
     }
 
     /// <summary>The park's ground as a landing surface, with the pool left open so divers reach the water.</summary>

@@ -51,8 +51,9 @@ internal sealed partial class RaceSceneBuilder
 
         var newCamPos = new GameObject("GameOverCameraPosition").transform;
         newCamPos.SetParent(slider.transform, false);
-        newCamPos.localPosition = new Vector3(1.4f, 1.9f, 3.6f);
-        newCamPos.localRotation = Quaternion.LookRotation(new Vector3(-1.4f, -1.2f, -3.6f), Vector3.up);
+        // In front of the crash, looking back at the rider and its dizzy stars.
+        newCamPos.localPosition = new Vector3(0.8f, 2.2f, 3.4f);
+        newCamPos.localRotation = Quaternion.LookRotation(new Vector3(-0.8f, -1.4f, -3.4f), Vector3.up);
 
         player = slider.AddComponent<PlayerController>();
         player.rotationCenter = centre.transform;
@@ -79,6 +80,7 @@ internal sealed partial class RaceSceneBuilder
         var grip = slider.AddComponent<RiderGrip>();
         grip.body = body;
         grip.player = player;
+        grip.projector = projector;
     }
 
     private void BuildRivals()
@@ -110,7 +112,8 @@ internal sealed partial class RaceSceneBuilder
             text.text = name;
             text.color = Color.FromHex(label);
             text.fontSize = 26;
-            text.offset = new Vector3(0f, 1.7f, 0f);
+            // Staggered heights keep the labels of a bunched field from sitting on one line.
+            text.offset = new Vector3(0f, 1.65f + ((i % 3) * 0.22f), 0f);
             // Near rivals only, shrinking with distance, so a bunched field does not pile labels up.
             text.referenceDistance = 6f;
             text.maxDistance = 22f;
@@ -140,6 +143,7 @@ internal sealed partial class RaceSceneBuilder
             var grip = rider.AddComponent<RiderGrip>();
             grip.body = body;
             grip.rival = ai;
+            grip.projector = projector;
         }
 
         var glow = RaceProps.GlowMaterial();
@@ -156,8 +160,9 @@ internal sealed partial class RaceSceneBuilder
             var pad = Shapes.Create("ArrowPad", RaceProps.BoostArrow(), glow, slot.transform);
             var trigger = pad.AddComponent<BoxCollider>();
             trigger.isTrigger = true;
-            trigger.center = new Vector3(0f, 0.3f, 0f);
-            trigger.size = new Vector3(0.5f, 0.6f, 0.8f);
+            // Clear of the channel floor, so it only ever meets riders.
+            trigger.center = new Vector3(0f, 0.45f, 0f);
+            trigger.size = new Vector3(0.5f, 0.5f, 0.8f);
             var arrow = pad.AddComponent<ArrowController>();
             arrow.follower = follower;
             arrow.speed = RaceTuning.ArrowSpeed;

@@ -41,7 +41,6 @@ internal sealed partial class RaceSceneBuilder
     private Camera mainCamera = null!;
     private Transform cameraJumpingPosition = null!;
     private Transform nextPosition = null!;
-    private Transform poolCentre = null!;
     private RaceScreens screens = null!;
     private GameObject adsPanel = null!;
 

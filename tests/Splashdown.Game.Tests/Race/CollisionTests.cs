@@ -57,7 +57,8 @@ public sealed class CollisionTests : RaceFixture
     {
         StartRace();
         StartAndRelease();
-        Seconds(3);
+        // Ruby starts at the back of the grid, a second and a half from the first bumpers.
+        Seconds(0.3);
         var rival = Rival(6);
         var follower = RivalFollower(6);
         var coins = GameController.COINS;

@@ -15,6 +15,8 @@ public abstract class RaceFixture : GameFixture
 
     protected PlayerController Player => Race.playerController;
 
+    private AIController[] rivals = [];
+
     protected SplineFollower PlayerFollower => Race.followers[0];
 
     protected AudioSystem Audio => AudioSystem.For(Host);
@@ -28,6 +30,12 @@ public abstract class RaceFixture : GameFixture
         GameScenes.RegisterAll(Host.Scenes);
         Host.LoadSceneNow(scene);
         Frames(1);
+        // Found while every rival still rides its slot; a flying rival leaves it.
+        rivals = new AIController[7];
+        for (var i = 0; i < rivals.Length; i++)
+        {
+            rivals[i] = RivalFollower(i).transform.GetChild(0).GetComponent<AIController>()!;
+        }
     }
 
     /// <summary>Presses start and runs until just after the release, when the racers move.</summary>
@@ -54,8 +62,8 @@ public abstract class RaceFixture : GameFixture
 
     protected SplineFollower RivalFollower(int i) => Race.followers[i + 1];
 
-    /// <summary>Rival <paramref name="i"/> (0..6) on the start grid, found through its follower while it rides the slide.</summary>
-    protected AIController Rival(int i) => RivalFollower(i).transform.GetChild(0).GetComponent<AIController>()!;
+    /// <summary>Rival <paramref name="i"/> (0..6), front of the start grid first.</summary>
+    protected AIController Rival(int i) => rivals[i];
 
     /// <summary>Holds the pointer down in the middle of the screen and drags it <paramref name="pixels"/> across (positive right).</summary>
     protected void Drag(float pixels)

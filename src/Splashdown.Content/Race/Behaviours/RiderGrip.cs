@@ -1,5 +1,6 @@
 using Splashdown.Engine;
 using Splashdown.Game.Race;
+using Splashdown.Kits;
 
 namespace Splashdown.Content.Race;
 
@@ -8,6 +9,7 @@ namespace Splashdown.Content.Race;
 /// physics' plain friction, which lets a body slip down banked turns and steep stretches until it
 /// drifts off its place on the slide; a heavy drag while riding stands in for that grip. In flight,
 /// at the finish and after a crash the drag is off, so flights and dives keep their speed.
+/// The rider's projector only matters for where a flight lands, so it only runs off the slide.
 /// </summary>
 internal sealed class RiderGrip : Behaviour
 {
@@ -22,9 +24,16 @@ internal sealed class RiderGrip : Behaviour
     /// <summary>The rival's controller, or null for the player.</summary>
     public AIController? rival;
 
+    /// <summary>Finds where on the slide a flight comes down.</summary>
+    public SplineProjector projector = null!;
+
     protected override void FixedUpdate()
     {
         var riding = player is not null ? player.ControlMode == PlayerController.CONTROLMODE.ROAD : rival!.ControlMode == AIController.CONTROLMODE.ROAD;
         body.drag = riding ? RidingDrag : 0f;
+        if (projector.enabled == riding)
+        {
+            projector.enabled = !riding;
+        }
     }
 }

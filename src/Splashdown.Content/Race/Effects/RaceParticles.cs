@@ -5,6 +5,14 @@ namespace Splashdown.Content.Race;
 /// <summary>The racers' particle effects, each made under a rider and left in the state its script expects.</summary>
 internal static class RaceParticles
 {
+    /// <summary>Grows a system's particle store to its limit at load, so a race never allocates for particles.</summary>
+    public static ParticleSystem Prewarm(ParticleSystem ps)
+    {
+        ps.Emit(ps.maxParticles);
+        ps.Clear();
+        return ps;
+    }
+
     /// <summary>Spray and bubbles kicked up behind a sliding rider; looping, left in the world as the rider moves on.</summary>
     public static ParticleSystem SlideSpray(Transform rider)
     {
@@ -20,7 +28,7 @@ internal static class RaceParticles
         ps.gravityModifier = 0.25f;
         ps.simulationSpace = ParticleSimulationSpace.World;
         ps.maxParticles = 60;
-        return ps;
+        return Prewarm(ps);
     }
 
     /// <summary>Blue-white speed streaks behind a boosted rider; off until a boost plays it.</summary>
@@ -42,7 +50,7 @@ internal static class RaceParticles
         ps.startColor = new ColorRange(Color.FromHex("#FFFFFF"), Color.FromHex("#6FE7FF"));
         ps.colorOverLifetime = Gradient.FromTo(Color.white, new Color(0.3f, 0.85f, 1f, 0f));
         ps.maxParticles = 40;
-        return ps;
+        return Prewarm(ps);
     }
 
     /// <summary>The win confetti over the rider: hidden and still until the finish plays it.</summary>
@@ -57,6 +65,7 @@ internal static class RaceParticles
         ps.bursts = [new ParticleBurst(0f, 140), new ParticleBurst(0.6f, 90)];
         ps.duration = 1f;
         ps.maxParticles = 240;
+        Prewarm(ps);
         ps.gameObject.SetActive(false);
         return ps;
     }
@@ -70,6 +79,7 @@ internal static class RaceParticles
         ps.shapeRadius = 0.45f;
         ps.emissionRate = 14f;
         ps.playOnAwake = false;
-        return ps;
+        ps.maxParticles = 40;
+        return Prewarm(ps);
     }
 }

@@ -7,8 +7,6 @@ namespace Splashdown.Content.Race;
 /// </summary>
 internal readonly record struct SlideSection(float Length, float Degrees, float Drop, float Bank)
 {
-    public float Radius => Degrees == 0f ? 0f : Length / MathF.Abs(Degrees * MathF.PI / 180f);
-
     public static SlideSection Straight(float length, float drop) => new(length, 0f, drop, 0f);
 
     /// <summary>A turn of <paramref name="degrees"/> (positive right) on <paramref name="radius"/> metres.</summary>

@@ -1,7 +1,4 @@
 namespace Splashdown.Content.Race;
 
 /// <summary>A stretch of the slide between two distances from the start, in metres.</summary>
-internal readonly record struct SlideSpan(float From, float To)
-{
-    public bool Contains(float distance) => distance >= From && distance <= To;
-}
+internal readonly record struct SlideSpan(float From, float To);

@@ -126,7 +126,7 @@ internal sealed class ParkScenery
         const float OpenX = 7.3f;
         const float OpenBehind = -3.3f;
         const float OpenAhead = 21.3f;
-        var xs = Lines(OpenX);
+        var xs = Lines(-OpenX, OpenX);
         var zs = Lines(OpenBehind, OpenAhead);
         // Shared corners with colours from smooth noise, so sand and grass blend instead of tiling.
         var first = b.vertexCount;
@@ -157,29 +157,18 @@ internal sealed class ParkScenery
         ground.GetComponent<MeshRenderer>()!.castShadows = false;
     }
 
-    private static List<float> Lines(params float[] extra)
+    /// <summary>Grid lines every <see cref="Cell"/> metres across the ground, plus the pool's edges so its opening falls on cell borders.</summary>
+    private static List<float> Lines(float edgeA, float edgeB)
     {
-        var list = new List<float>();
+        var list = new List<float> { edgeA, edgeB };
         for (var v = -GroundHalf; v <= GroundHalf + 0.01f; v += Cell)
         {
-            list.Add(v);
-        }
-        foreach (var e in extra)
-        {
-            list.Add(e);
-            if (e > 0f && extra.Length == 1)
+            if (MathF.Abs(v - edgeA) > 0.05f && MathF.Abs(v - edgeB) > 0.05f)
             {
-                list.Add(-e);
+                list.Add(v);
             }
         }
         list.Sort();
-        for (var i = list.Count - 1; i > 0; i--)
-        {
-            if (list[i] - list[i - 1] < 0.05f)
-            {
-                list.RemoveAt(i);
-            }
-        }
         return list;
     }
 
@@ -242,10 +231,11 @@ internal sealed class ParkScenery
         b.color = Color.white;
         foreach (var (x, z) in new[] { (-2.9f, -2.9f), (2.9f, -2.9f), (-2.9f, 2.9f), (2.9f, 2.9f) })
         {
-            Primitives.AddFrustum(b, new Vector3(x, deck + 1.6f, z), 0.1f, 0.1f, 3.2f, 6);
+            Primitives.AddFrustum(b, new Vector3(x, deck + 2.6f, z), 0.1f, 0.1f, 5.2f, 6);
         }
         b.PopTransform();
-        b.Append(Primitives.Cone(5.2f, 2.6f, 4, look.TowerRoof), Matrix4x4.TRS(centre + new Vector3(0f, deck + 4.4f, 0f), Quaternion.Euler(0f, yaw + 45f, 0f), Vector3.one));
+        // High enough to stay out of the menu's shot of the riders on the start deck.
+        b.Append(Primitives.Cone(4.6f, 2.6f, 4, look.TowerRoof), Matrix4x4.TRS(centre + new Vector3(0f, deck + 6.4f, 0f), Quaternion.Euler(0f, yaw + 45f, 0f), Vector3.one));
         // Stairs zigzag up the back.
         var back = centre - (forward * 3.4f);
         var side2 = Vector3.Cross(Vector3.up, forward);
@@ -264,7 +254,7 @@ internal sealed class ParkScenery
         Add("StartTower", b.ToMesh("StartTower"), Vector3.zero);
         foreach (var (x, c) in new[] { (-3.2f, look.Rim), (3.2f, look.TowerRoof) })
         {
-            Add("TowerFlag", ParkProps.Flag(c, 3f), centre + (side2 * x) + new Vector3(0f, deck + 5.4f, 0f), yaw + 90f);
+            Add("TowerFlag", ParkProps.Flag(c, 3f), centre + (side2 * x) + new Vector3(0f, deck + 7.4f, 0f), yaw + 90f);
         }
     }
 

@@ -39,7 +39,6 @@ internal sealed partial class RaceScreens
         tipPill.rectTransform!.Place(bottom, new Vector2(660f, 56f), new Vector2(0f, 44f));
         tipPill.raycastTarget = false;
         Label(tipPill, "Tip", "Drag to steer - fly off the edge for a shortcut!", 26, Color.white, new Vector2(0.5f, 0.5f), new Vector2(640f, 50f), Vector2.zero);
-        _ = Gold;
     }
 
     private static Text LevelBadge(Component parent, string name, Vector2 position, Color fill, Color ink)

@@ -13,7 +13,7 @@ internal static class SlideMeshes
     public const float TextureRepeat = 2.6f;
 
     private const int ChannelSegments = 16;
-    private const int ColliderSegments = 10;
+    private const int ColliderSegments = 8;
 
     /// <summary>How far across the collider reaches: a little past the offset where riders leave the slide.</summary>
     public const float ColliderHalfWidth = 1.12f;

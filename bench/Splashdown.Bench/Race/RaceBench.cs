@@ -1,0 +1,61 @@
+using Splashdown.Content;
+using Splashdown.Content.Scenes;
+using Splashdown.Engine;
+using Splashdown.Game.Race;
+using Splashdown.Services;
+
+namespace Splashdown.Bench;
+
+/// <summary>
+/// A race scene stepped headless at 60 frames a second with the game's services, from just after
+/// "GO !" while all eight racers ride the slide. Options: --scene NAME (AquaSlide1), --warmup N
+/// (frames before measuring, 600), --frames N (measured, 600).
+/// </summary>
+internal static class RaceBench
+{
+    public static void Run(string[] args)
+    {
+        var scene = Option(args, "--scene", RaceScenes.First);
+        var warmup = int.Parse(Option(args, "--warmup", "600"), System.Globalization.CultureInfo.InvariantCulture);
+        var frames = int.Parse(Option(args, "--frames", "600"), System.Globalization.CultureInfo.InvariantCulture);
+
+        // A first, unmeasured race lets the JIT compile the hot paths.
+        using (var first = StartRace(scene))
+        {
+            for (var i = 0; i < 900; i++)
+            {
+                first.RunFrame(first.Options.FrameDt);
+            }
+        }
+
+        using var host = StartRace(scene);
+        var race = MyGameController.instance!;
+        BenchReport.Measure($"race {scene} (8 racers, after GO)", () => host.RunFrame(host.Options.FrameDt), warmup, frames);
+        Console.WriteLine(FormattableString.Invariant(
+            $"race: player {race.followers[0].GetDistance():F0} m down the slide, {host.LiveObjects.Count} objects, {PhysicsWorld.Of(host).BodyCount} bodies"));
+    }
+
+    private static EngineHost StartRace(string scene)
+    {
+        var host = new EngineHost(new HostOptions { Seed = 1, EchoLog = false });
+        var config = GameConfig.Defaults();
+        GameServices.Install(host, config, AdSandboxOptions.Parse("fill=1,delay=0,video=finished", config.Sandbox));
+        RunBootstrap.Create(host);
+        GameScenes.RegisterAll(host.Scenes);
+        host.LoadSceneNow(scene);
+        host.RunFrame(host.Options.FrameDt);
+        MyGameController.instance!.SetGame();
+        // The countdown: three numbers and "GO !".
+        for (var i = 0; i < 200; i++)
+        {
+            host.RunFrame(host.Options.FrameDt);
+        }
+        return host;
+    }
+
+    private static string Option(string[] args, string name, string fallback)
+    {
+        var i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length ? args[i + 1] : fallback;
+    }
+}
