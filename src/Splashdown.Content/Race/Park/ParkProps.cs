@@ -79,37 +79,11 @@ internal static class ParkProps
         return b.ToMesh("Pine");
     }
 
-    public static Mesh Umbrella(Color stripe)
-    {
-        var b = new MeshBuilder { color = Color.white };
-        Primitives.AddFrustum(b, new Vector3(0f, 1.2f, 0f), 0.05f, 0.05f, 2.4f, 6);
-        const int Segments = 10;
-        var apex = new Vector3(0f, 2.9f, 0f);
-        for (var i = 0; i < Segments; i++)
-        {
-            var a0 = i * Mathf.PI * 2f / Segments;
-            var a1 = (i + 1) * Mathf.PI * 2f / Segments;
-            var p0 = new Vector3(MathF.Cos(a0) * 1.8f, 2.25f, MathF.Sin(a0) * 1.8f);
-            var p1 = new Vector3(MathF.Cos(a1) * 1.8f, 2.25f, MathF.Sin(a1) * 1.8f);
-            var c = i % 2 == 0 ? stripe : Color.white;
-            b.FlatTriangle(apex, p0, p1, ((p0 + p1) * 0.5f) - new Vector3(0f, 2f, 0f), c);
-            b.FlatTriangle(apex, p0, p1, -(((p0 + p1) * 0.5f) - new Vector3(0f, 2f, 0f)), c * 0.85f);
-        }
-        return b.ToMesh("Umbrella");
-    }
+    /// <summary>A striped parasol, the same one the menus' park shows.</summary>
+    public static Mesh Umbrella(Color stripe) => Menus.ParkProps.Umbrella(stripe);
 
-    public static Mesh Lounger(Color colour)
-    {
-        var b = new MeshBuilder { color = colour };
-        b.Append(Primitives.RoundedBox(new Vector3(0.8f, 0.12f, 1.6f), 0.05f, 1, colour), Matrix4x4.Translate(new Vector3(0f, 0.35f, 0f)));
-        b.Append(Primitives.RoundedBox(new Vector3(0.8f, 0.9f, 0.12f), 0.05f, 1, colour), Matrix4x4.TRS(new Vector3(0f, 0.7f, 0.8f), Quaternion.Euler(-25f, 0f, 0f), Vector3.one));
-        b.color = Color.white;
-        foreach (var (x, z) in new[] { (-0.35f, -0.7f), (0.35f, -0.7f), (-0.35f, 0.7f), (0.35f, 0.7f) })
-        {
-            Primitives.AddBox(b, new Vector3(x, 0.15f, z), new Vector3(0.06f, 0.3f, 0.06f));
-        }
-        return b.ToMesh("Lounger");
-    }
+    /// <summary>A sun lounger, the same one the menus' park shows.</summary>
+    public static Mesh Lounger(Color colour) => Menus.ParkProps.Lounger(colour);
 
     /// <summary>A beach hut or snack bar: walls, a striped awning, a pointed roof.</summary>
     public static Mesh Hut(Color wall, Color roof, float size)
