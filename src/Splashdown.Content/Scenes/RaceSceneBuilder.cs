@@ -57,8 +57,8 @@ internal sealed partial class RaceSceneBuilder
     private void BuildAll()
     {
         Log.Info(FormattableString.Invariant($"Race: {layout.Title}, {path.FinishDistance:F0} m to the finish"));
-        // Bumps count again in every race: a finish turns them off for the rest of that race only.
-        Physics.IgnoreLayerCollision(PlayerLayer, EnemyLayer, false);
+        // Bumps between the player and the rivals stop at the first finish and stay off for the run;
+        // the scene never turns them back on.
         Physics.IgnoreLayerCollision(EnemyLayer, ObstacleLayer, true);
 
         BuildSky();
