@@ -89,6 +89,27 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>
         m33 = (a.m30 * b.m03) + (a.m31 * b.m13) + (a.m32 * b.m23) + (a.m33 * b.m33),
     };
 
+    /// <summary><paramref name="a"/> * <paramref name="b"/> for affine matrices (bottom rows 0, 0, 0, 1), a quarter cheaper.</summary>
+    internal static void MultiplyAffine(in Matrix4x4 a, in Matrix4x4 b, out Matrix4x4 r)
+    {
+        r.m00 = (a.m00 * b.m00) + (a.m01 * b.m10) + (a.m02 * b.m20);
+        r.m01 = (a.m00 * b.m01) + (a.m01 * b.m11) + (a.m02 * b.m21);
+        r.m02 = (a.m00 * b.m02) + (a.m01 * b.m12) + (a.m02 * b.m22);
+        r.m03 = (a.m00 * b.m03) + (a.m01 * b.m13) + (a.m02 * b.m23) + a.m03;
+        r.m10 = (a.m10 * b.m00) + (a.m11 * b.m10) + (a.m12 * b.m20);
+        r.m11 = (a.m10 * b.m01) + (a.m11 * b.m11) + (a.m12 * b.m21);
+        r.m12 = (a.m10 * b.m02) + (a.m11 * b.m12) + (a.m12 * b.m22);
+        r.m13 = (a.m10 * b.m03) + (a.m11 * b.m13) + (a.m12 * b.m23) + a.m13;
+        r.m20 = (a.m20 * b.m00) + (a.m21 * b.m10) + (a.m22 * b.m20);
+        r.m21 = (a.m20 * b.m01) + (a.m21 * b.m11) + (a.m22 * b.m21);
+        r.m22 = (a.m20 * b.m02) + (a.m21 * b.m12) + (a.m22 * b.m22);
+        r.m23 = (a.m20 * b.m03) + (a.m21 * b.m13) + (a.m22 * b.m23) + a.m23;
+        r.m30 = 0f;
+        r.m31 = 0f;
+        r.m32 = 0f;
+        r.m33 = 1f;
+    }
+
     public readonly Matrix4x4 transpose => new()
     {
         m00 = m00, m01 = m10, m02 = m20, m03 = m30,

@@ -25,6 +25,10 @@ public sealed class MeshRenderer : Behaviour
     internal int WorldIndex = -1;
     internal StaticBatch? Batch;
 
+    // The mesh and its version when merged into Batch: a different one means the part leaves the batch.
+    internal Mesh? BatchedMesh;
+    internal int BatchedMeshVersion;
+
     /// <summary>Whether this renderer's meshes throw shadows (quality presets with shadows).</summary>
     public bool castShadows = true;
 
@@ -146,7 +150,7 @@ public sealed class MeshRenderer : Behaviour
             localBounds = LocalBoundsOf(mesh);
         }
         placedVersion = version;
-        LocalToWorld = WorldMatrix.Of(transform);
+        LocalToWorld = transform.LocalToWorld;
         WorldBounds = LocalToWorld.TransformBounds(localBounds);
         return true;
     }

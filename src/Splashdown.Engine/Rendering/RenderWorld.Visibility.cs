@@ -7,13 +7,13 @@ public sealed partial class RenderWorld
         a.depth != b.depth ? a.depth.CompareTo(b.depth) : a.Registration.CompareTo(b.Registration);
 
     // Near to far: the depth test then skips hidden pixels, which costs more than changing materials.
-    private static readonly Comparison<DrawItem> OpaqueOrder = static (a, b) =>
-        a.distance != b.distance ? a.distance.CompareTo(b.distance) : a.material.GetHashCode().CompareTo(b.material.GetHashCode());
+    // Distances are never negative, so their bit patterns order as the numbers do.
+    private static readonly DrawList.SortKey OpaqueOrder = static (in DrawItem d) =>
+        ((ulong)BitConverter.SingleToUInt32Bits(d.distance) << 32) | (uint)d.material.GetHashCode();
 
-    private static readonly Comparison<DrawItem> SeeThroughOrder = static (a, b) =>
-        a.material.renderQueue != b.material.renderQueue
-            ? a.material.renderQueue.CompareTo(b.material.renderQueue)
-            : b.distance.CompareTo(a.distance);
+    // By queue, then far to near so blending stacks correctly.
+    private static readonly DrawList.SortKey SeeThroughOrder = static (in DrawItem d) =>
+        ((ulong)((uint)d.material.renderQueue ^ 0x8000_0000u) << 32) | ~BitConverter.SingleToUInt32Bits(d.distance);
 
     /// <summary>Runs the visibility pass now (the frame does it after the late updates).</summary>
     public void ComputeVisibility()
@@ -55,7 +55,7 @@ public sealed partial class RenderWorld
             var moved = r.RefreshPlacement();
             if (r.Batch is not null)
             {
-                if (moved || r.Batch.IsStale(r))
+                if (moved || StaticBatch.IsStale(r))
                 {
                     // A batched part that moved or changed its mesh leaves its batch and draws on its own.
                     r.Batch.Release(r);
@@ -154,7 +154,7 @@ public sealed partial class RenderWorld
             }
         }
 
-        // Parts merged into batches still answer isVisible one by one.
+        // Parts merged into batches still answer isVisible one by one (the backend draws only those in view).
         for (var b = 0; b < batches.Count; b++)
         {
             var batch = batches[b];

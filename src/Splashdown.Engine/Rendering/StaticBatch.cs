@@ -71,19 +71,17 @@ public sealed class StaticBatch
         sources.Add(r);
         sourceMeshes.Add((r.Mesh!, r.Mesh!.Version, UsesPalette ? slot : 0));
         r.Batch = this;
+        r.BatchedMesh = r.Mesh;
+        r.BatchedMeshVersion = r.Mesh!.Version;
         Dirty = true;
     }
 
     /// <summary>True when the part's mesh is no longer the one merged.</summary>
-    internal bool IsStale(MeshRenderer r)
+    internal static bool IsStale(MeshRenderer r)
     {
-        var i = sources.IndexOf(r);
-        if (i < 0)
-        {
-            return true;
-        }
+        // Checked for every batched part each frame, so it reads what the part kept rather than searching.
         var mesh = r.Mesh;
-        return !ReferenceEquals(mesh, sourceMeshes[i].Mesh) || mesh!.Version != sourceMeshes[i].Version;
+        return !ReferenceEquals(mesh, r.BatchedMesh) || mesh!.Version != r.BatchedMeshVersion;
     }
 
     /// <summary>Takes a part out; the batch is remade before the next visibility pass.</summary>
@@ -97,6 +95,7 @@ public sealed class StaticBatch
             Dirty = true;
         }
         r.Batch = null;
+        r.BatchedMesh = null;
     }
 
     /// <summary>Lets every part go (their scene is unloading).</summary>
@@ -105,6 +104,7 @@ public sealed class StaticBatch
         foreach (var r in sources)
         {
             r.Batch = null;
+            r.BatchedMesh = null;
         }
         sources.Clear();
         sourceMeshes.Clear();

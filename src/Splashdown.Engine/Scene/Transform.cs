@@ -2,7 +2,8 @@ namespace Splashdown.Engine;
 
 /// <summary>
 /// Placement of an object: a parent, ordered children, and local position, rotation and scale.
-/// World values are derived from the parent chain each time they are read.
+/// World values are derived from the parent chain when first read after a change and kept until the
+/// next change of this transform or an ancestor (a change marks the subtree; reads recompute lazily).
 /// </summary>
 public sealed class Transform : Component
 {
@@ -12,8 +13,44 @@ public sealed class Transform : Component
     private Vector3 localScl = Vector3.one;
     private Transform? parentTransform;
 
+    // Cached world values. Invariant: a clean transform has a clean parent, so a dirty one has a dirty
+    // subtree and marking can stop at the first child already dirty.
+    private Matrix4x4 worldMatrix;
+    private Quaternion worldRot;
+    private Vector3 worldScl;
+    private bool worldDirty = true;
+    private int worldVersion = 1;
+
     /// <summary>Bumped on every change of this transform's own local values or parent (cheap change detection).</summary>
     internal int Version { get; private set; }
+
+    /// <summary>Changes whenever the world placement may have (own or any ancestor's change, or a new parent).</summary>
+    internal int HierarchyVersion
+    {
+        get
+        {
+            // Clean first: a version handed out must match clean world values, or a later change that
+            // stops at this already-dirty transform would go unseen.
+            if (worldDirty)
+            {
+                RefreshWorld();
+            }
+            return worldVersion;
+        }
+    }
+
+    /// <summary>Local-to-world matrix (keeps skew from scaled, rotated parents).</summary>
+    internal ref readonly Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            if (worldDirty)
+            {
+                RefreshWorld();
+            }
+            return ref worldMatrix;
+        }
+    }
 
     /// <summary>The parent, or null for a root.</summary>
     public Transform? parent
@@ -48,7 +85,7 @@ public sealed class Transform : Component
         set
         {
             localPos = value;
-            Version++;
+            Changed();
         }
     }
 
@@ -58,7 +95,7 @@ public sealed class Transform : Component
         set
         {
             localRot = Quaternion.Normalize(value);
-            Version++;
+            Changed();
         }
     }
 
@@ -68,7 +105,7 @@ public sealed class Transform : Component
         set
         {
             localScl = value;
-            Version++;
+            Changed();
         }
     }
 
@@ -82,14 +119,25 @@ public sealed class Transform : Component
     /// <summary>World position.</summary>
     public Vector3 position
     {
-        get => parentTransform is null ? localPos : parentTransform.TransformPoint(localPos);
+        get => parentTransform is null ? localPos : LocalToWorld.GetPosition();
         set => localPosition = parentTransform is null ? value : parentTransform.InverseTransformPoint(value);
     }
 
     /// <summary>World rotation.</summary>
     public Quaternion rotation
     {
-        get => parentTransform is null ? localRot : parentTransform.rotation * localRot;
+        get
+        {
+            if (parentTransform is null)
+            {
+                return localRot;
+            }
+            if (worldDirty)
+            {
+                RefreshWorld();
+            }
+            return worldRot;
+        }
         set => localRotation = parentTransform is null ? value : Quaternion.Inverse(parentTransform.rotation) * value;
     }
 
@@ -101,7 +149,21 @@ public sealed class Transform : Component
     }
 
     /// <summary>World scale, ignoring any skew from rotated, non-uniformly scaled parents.</summary>
-    public Vector3 lossyScale => parentTransform is null ? localScl : Vector3.Scale(parentTransform.lossyScale, localScl);
+    public Vector3 lossyScale
+    {
+        get
+        {
+            if (parentTransform is null)
+            {
+                return localScl;
+            }
+            if (worldDirty)
+            {
+                RefreshWorld();
+            }
+            return worldScl;
+        }
+    }
 
     /// <summary>The object's +z in world space.</summary>
     public Vector3 forward
@@ -128,7 +190,7 @@ public sealed class Transform : Component
     {
         localPos = pos;
         localRot = Quaternion.Normalize(rot);
-        Version++;
+        Changed();
     }
 
     /// <summary>Turns +z toward <paramref name="target"/> with the world up as the up hint.</summary>
@@ -176,15 +238,7 @@ public sealed class Transform : Component
     }
 
     /// <summary>Local point to world point.</summary>
-    public Vector3 TransformPoint(Vector3 localPoint)
-    {
-        var p = localPoint;
-        for (var t = this; t is not null; t = t.parentTransform)
-        {
-            p = t.localPos + (t.localRot * Vector3.Scale(t.localScl, p));
-        }
-        return p;
-    }
+    public Vector3 TransformPoint(Vector3 localPoint) => LocalToWorld.MultiplyPoint3x4(localPoint);
 
     /// <summary>World point to local point.</summary>
     public Vector3 InverseTransformPoint(Vector3 worldPoint)
@@ -301,7 +355,7 @@ public sealed class Transform : Component
                 localScl = new Vector3(SafeDiv(worldScale.x, ps.x), SafeDiv(worldScale.y, ps.y), SafeDiv(worldScale.z, ps.z));
             }
         }
-        Version++;
+        Changed();
         gameObject.Registry.OnParentChanged(gameObject, wasActive);
     }
 
@@ -316,19 +370,55 @@ public sealed class Transform : Component
 
     internal void RemoveChildForDestroy(Transform child) => childList.Remove(child);
 
-    internal void ClearParentForDestroy() => parentTransform = null;
-
-    /// <summary>Sum of this transform's and its ancestors' versions: changes whenever the world placement may have.</summary>
-    internal int HierarchyVersion
+    internal void ClearParentForDestroy()
     {
-        get
+        parentTransform = null;
+        Changed();
+    }
+
+    private void Changed()
+    {
+        Version++;
+        if (!worldDirty)
         {
-            var v = 0;
-            for (var t = this; t is not null; t = t.parentTransform)
-            {
-                v = unchecked((v * 31) + t.Version);
-            }
-            return v;
+            MarkWorldDirty();
         }
+    }
+
+    private void MarkWorldDirty()
+    {
+        worldDirty = true;
+        worldVersion++;
+        for (var i = 0; i < childList.Count; i++)
+        {
+            var c = childList[i];
+            if (!c.worldDirty)
+            {
+                c.MarkWorldDirty();
+            }
+        }
+    }
+
+    private void RefreshWorld()
+    {
+        var local = Matrix4x4.TRS(localPos, localRot, localScl);
+        var p = parentTransform;
+        if (p is null)
+        {
+            worldMatrix = local;
+            worldRot = localRot;
+            worldScl = localScl;
+        }
+        else
+        {
+            if (p.worldDirty)
+            {
+                p.RefreshWorld();
+            }
+            Matrix4x4.MultiplyAffine(in p.worldMatrix, in local, out worldMatrix);
+            worldRot = p.worldRot * localRot;
+            worldScl = Vector3.Scale(p.worldScl, localScl);
+        }
+        worldDirty = false;
     }
 }

@@ -12,6 +12,13 @@ public sealed partial class SplineComputer
     private Vector3[] samples = [];
     private double[] distances = [];
     private int sampleCount;
+
+    // Runs of ChunkSegments sample segments with a sphere around each, so a projection skips the runs
+    // that cannot hold a nearer point instead of testing every segment of a long path.
+    private const int ChunkSegments = 16;
+    private Vector3[] chunkCentres = [];
+    private float[] chunkRadii = [];
+    private int chunkCount;
     private int segmentCount;
     private double totalLength;
     private long placementCheckedFrame = -1;
@@ -79,6 +86,38 @@ public sealed partial class SplineComputer
             }
             distances[k] = totalLength;
         }
+        BuildChunks();
+    }
+
+    private void BuildChunks()
+    {
+        var segments = Math.Max(0, sampleCount - 1);
+        chunkCount = (segments + ChunkSegments - 1) / ChunkSegments;
+        if (chunkCentres.Length < chunkCount)
+        {
+            chunkCentres = new Vector3[chunkCount];
+            chunkRadii = new float[chunkCount];
+        }
+        for (var c = 0; c < chunkCount; c++)
+        {
+            var first = c * ChunkSegments;
+            var last = Math.Min(first + ChunkSegments, sampleCount - 1);
+            Vector3 lo = samples[first], hi = samples[first];
+            for (var k = first + 1; k <= last; k++)
+            {
+                lo = Vector3.Min(lo, samples[k]);
+                hi = Vector3.Max(hi, samples[k]);
+            }
+            var centre = (lo + hi) * 0.5f;
+            var r2 = 0f;
+            for (var k = first; k <= last; k++)
+            {
+                r2 = MathF.Max(r2, (samples[k] - centre).sqrMagnitude);
+            }
+            chunkCentres[c] = centre;
+            // A hair larger, so rounding never skips a run that holds the nearest point.
+            chunkRadii[c] = (MathF.Sqrt(r2) * 1.0001f) + 1e-4f;
+        }
     }
 
     /// <summary>The curve parameter (0..1, segments sharing it equally) at <paramref name="distance"/> along the path.</summary>
@@ -117,21 +156,35 @@ public sealed partial class SplineComputer
         var hi = Math.Clamp(to, 0.0, 1.0) * totalLength;
         var best = double.MaxValue;
         var bestDistance = lo;
-        for (var k = 0; k < sampleCount - 1; k++)
+        for (var c = 0; c < chunkCount; c++)
         {
-            if (distances[k + 1] < lo || distances[k] > hi)
+            var first = c * ChunkSegments;
+            var end = Math.Min(first + ChunkSegments, sampleCount - 1);
+            if (distances[end] < lo || distances[first] > hi)
             {
                 continue;
             }
-            var a = samples[k];
-            var ab = samples[k + 1] - a;
-            var len2 = ab.sqrMagnitude;
-            var f = len2 > 1e-12f ? Mathf.Clamp01(Vector3.Dot(point - a, ab) / len2) : 0f;
-            var d2 = (a + (ab * f) - point).sqrMagnitude;
-            if (d2 < best)
+            var gap = Vector3.Distance(point, chunkCentres[c]) - chunkRadii[c];
+            if (gap > 0f && (double)gap * gap >= best)
             {
-                best = d2;
-                bestDistance = distances[k] + ((distances[k + 1] - distances[k]) * f);
+                continue;
+            }
+            for (var k = first; k < end; k++)
+            {
+                if (distances[k + 1] < lo || distances[k] > hi)
+                {
+                    continue;
+                }
+                var a = samples[k];
+                var ab = samples[k + 1] - a;
+                var len2 = ab.sqrMagnitude;
+                var f = len2 > 1e-12f ? Mathf.Clamp01(Vector3.Dot(point - a, ab) / len2) : 0f;
+                var d2 = (a + (ab * f) - point).sqrMagnitude;
+                if (d2 < best)
+                {
+                    best = d2;
+                    bestDistance = distances[k] + ((distances[k + 1] - distances[k]) * f);
+                }
             }
         }
         return Math.Clamp(bestDistance, lo, hi) / totalLength;

@@ -29,4 +29,40 @@ public sealed class SplineProjectorTests : HostFixture
         Assert.True(Vector3.Distance(onPath.position, projector.result.position) < 0.02f);
         Assert.True(Vector3.Angle(onPath.forward, projector.result.forward) < 1f);
     }
+
+    [Theory]
+    [InlineData(0f, 40f, 0f)]
+    [InlineData(3f, 14.5f, -2f)]
+    [InlineData(-30f, 0f, 25f)]
+    [InlineData(6.5f, 19f, 0.2f)]
+    [InlineData(0f, 0f, 0f)]
+    public void Projector_FindsTheNearestPointOfTheWholePath_FromAnywhere(float x, float y, float z)
+    {
+        SplineComputer spline = null!;
+        SplineProjector projector = null!;
+        LoadScene("s", () =>
+        {
+            spline = SlidePaths.Spiral();
+            projector = new GameObject("flier").AddComponent<SplineProjector>();
+            projector.spline = spline;
+        });
+        var at = new Vector3(x, y, z);
+        projector.transform.position = at;
+
+        Step();
+
+        // The nearest of many evaluated points, far or near, whichever turn of the spiral it is on.
+        var best = 0.0;
+        var bestDistance = float.MaxValue;
+        for (var i = 0; i <= 20_000; i++)
+        {
+            var d = Vector3.Distance(at, spline.Evaluate(i / 20_000.0).position);
+            if (d < bestDistance)
+            {
+                bestDistance = d;
+                best = i / 20_000.0;
+            }
+        }
+        Assert.True(Math.Abs(best - projector.GetPercent()) < 0.002, $"expected {best}, got {projector.GetPercent()}");
+    }
 }

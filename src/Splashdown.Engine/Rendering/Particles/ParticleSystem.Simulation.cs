@@ -33,7 +33,7 @@ public sealed partial class ParticleSystem
     }
 
     private void UpdateSimulationMatrix() =>
-        SimulationToWorld = simulationSpace == ParticleSimulationSpace.Local ? WorldMatrix.Of(transform) : Matrix4x4.identity;
+        SimulationToWorld = simulationSpace == ParticleSimulationSpace.Local ? transform.LocalToWorld : Matrix4x4.identity;
 
     private void Integrate(float dt)
     {
@@ -124,7 +124,7 @@ public sealed partial class ParticleSystem
         var speed = startSpeed.Pick(r);
         if (simulationSpace == ParticleSimulationSpace.World)
         {
-            var m = WorldMatrix.Of(transform);
+            var m = transform.LocalToWorld;
             pos = m.MultiplyPoint3x4(pos);
             dir = transform.rotation * dir;
         }
