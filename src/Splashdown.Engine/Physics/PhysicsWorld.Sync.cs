@@ -278,7 +278,7 @@ public sealed partial class PhysicsWorld
             }
             else if (moved)
             {
-                CarryAlong(b, t);
+                CarryAlong(b, t, forStep);
                 b.SyncedVersion = v;
             }
             if (forStep)
@@ -295,7 +295,7 @@ public sealed partial class PhysicsWorld
     /// rider on a dragged slide rides along. Under a kinematic body it keeps its place relative to where that
     /// body is now: the kinematic sweep during the step carries it on, and jumping ahead as well would carry it twice.
     /// </summary>
-    private void CarryAlong(BodyBinding b, Transform t)
+    private void CarryAlong(BodyBinding b, Transform t, bool forStep)
     {
         var position = t.position;
         var rotation = t.rotation;
@@ -307,8 +307,19 @@ public sealed partial class PhysicsWorld
             position = carrier.Body.Position.ToEngine() + (kq * (inverse * (position - kt.position)));
             rotation = kq * (inverse * rotation);
         }
-        b.Body.Position = position.ToJitter();
-        b.Body.Orientation = rotation.ToJitter();
+        var body = b.Body;
+        if (forStep && body.IsActive && (b.Constraints & RigidbodyConstraints.FreezeRotation) == RigidbodyConstraints.FreezeRotation)
+        {
+            // Right before a step, an awake body that never turns is moved in place: the step refreshes its
+            // bounds anyway, and going through the setters would also drop its resting contacts every step,
+            // which costs a rider on a moving slide both time and steadiness.
+            ref var data = ref body.Data;
+            data.Position = position.ToJitter();
+            data.Orientation = rotation.ToJitter();
+            return;
+        }
+        body.Position = position.ToJitter();
+        body.Orientation = rotation.ToJitter();
     }
 
     private void ApplySettings(BodyBinding b, float dt, bool initial = false)
