@@ -30,7 +30,13 @@ internal static class RaceBench
 
         using var host = StartRace(scene);
         var race = MyGameController.instance!;
-        BenchReport.Measure($"race {scene} (8 racers, after GO)", () => host.RunFrame(host.Options.FrameDt), warmup, frames);
+        host.RunFrames(warmup);
+        var started = host.Scheduler.StartedCount;
+        BenchReport.Measure($"race {scene} (8 racers, after GO)", () => host.RunFrame(host.Options.FrameDt), 0, frames);
+        // Boosts, flights and landings start timed routines by name, as the race rules say; each one is a
+        // small allocation, and these are the only ones a racing frame makes.
+        Console.WriteLine(FormattableString.Invariant(
+            $"race: {host.Scheduler.StartedCount - started} timed routines started while measuring"));
         Console.WriteLine(FormattableString.Invariant(
             $"race: player {race.followers[0].GetDistance():F0} m down the slide, {host.LiveObjects.Count} objects, {PhysicsWorld.Of(host).BodyCount} bodies"));
     }

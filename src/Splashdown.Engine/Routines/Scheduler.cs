@@ -19,6 +19,9 @@ internal sealed class Scheduler
 
     public double UnscaledTime => host.TimeState.UnscaledTime;
 
+    /// <summary>Routines started since the host began (benchmarks tell routine starts from other allocations with it).</summary>
+    public long StartedCount { get; private set; }
+
     /// <summary>Number of live routines (for the debug overlay and tests).</summary>
     public int RoutineCount
     {
@@ -56,6 +59,7 @@ internal sealed class Scheduler
     public Routine Start(Behaviour owner, IEnumerator<Wait> body, string? name)
     {
         var r = new Routine(owner, body, name);
+        StartedCount++;
         if (!owner.gameObject.activeInHierarchy)
         {
             Log.Error($"Coroutine couldn't be started because the game object '{owner.name}' is inactive");
