@@ -101,7 +101,8 @@ public sealed class MeshRenderer : Behaviour
     public int materialCount => materialArray.Length;
 
     /// <summary>True when a camera saw this renderer's box in the frame just run (computed without a window too).</summary>
-    public bool isVisible => World is { } w && VisibleFrame == w.VisibilityFrame;
+    // The world's frame is read first: reading it runs a pass still owed, which marks this renderer.
+    public bool isVisible => World is { } w && w.VisibilityFrame == VisibleFrame;
 
     /// <summary>The world-space box around the drawn mesh.</summary>
     public Bounds bounds

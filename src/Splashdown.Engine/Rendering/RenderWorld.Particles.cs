@@ -27,6 +27,6 @@ public sealed partial class RenderWorld
                 particleSystems[i].Step(dt);
             }
         }
-        Stats.particles = LiveParticles;
+        stats.particles = LiveParticles;
     }
 }

@@ -18,9 +18,30 @@ public sealed partial class RenderWorld
     /// <summary>Runs the visibility pass now (the frame does it after the late updates).</summary>
     public void ComputeVisibility()
     {
-        VisibilityFrame++;
         GatherItems();
+        CullForCameras();
+    }
 
+    /// <summary>Runs the camera part of a visibility pass that a frame without a window left owed, before its results are read.</summary>
+    internal void EnsureVisibility()
+    {
+        if (cullOwed)
+        {
+            CullForCameras();
+        }
+    }
+
+    /// <summary>A frame without a window: placements and batches are kept up to date, the cameras' part waits for a reader.</summary>
+    private void GatherOnly()
+    {
+        GatherItems();
+        cullOwed = true;
+    }
+
+    private void CullForCameras()
+    {
+        cullOwed = false;
+        visibilityFrame++;
         camerasByDepth.Clear();
         for (var i = 0; i < cameras.Count; i++)
         {
@@ -37,8 +58,8 @@ public sealed partial class RenderWorld
         {
             visible += Cull(camerasByDepth[c], drawDistance);
         }
-        Stats.visibleRenderers = visible;
-        Stats.staticBatches = batches.Count;
+        stats.visibleRenderers = visible;
+        stats.staticBatches = batches.Count;
     }
 
     private void GatherItems()
@@ -139,9 +160,9 @@ public sealed partial class RenderWorld
                 continue;
             }
             item.distance = Vector3.Distance(pos, item.worldBounds.center);
-            if (item.renderer is { } r && r.VisibleFrame != VisibilityFrame)
+            if (item.renderer is { } r && r.VisibleFrame != visibilityFrame)
             {
-                r.VisibleFrame = VisibilityFrame;
+                r.VisibleFrame = visibilityFrame;
                 seen++;
             }
             if (item.material.IsSeeThrough)
@@ -166,9 +187,9 @@ public sealed partial class RenderWorld
             for (var i = 0; i < sources.Count; i++)
             {
                 var r = sources[i];
-                if (r.VisibleFrame != VisibilityFrame && r.isActiveAndEnabled && view.Frustum.Intersects(r.WorldBounds))
+                if (r.VisibleFrame != visibilityFrame && r.isActiveAndEnabled && view.Frustum.Intersects(r.WorldBounds))
                 {
-                    r.VisibleFrame = VisibilityFrame;
+                    r.VisibleFrame = visibilityFrame;
                     seen++;
                 }
             }

@@ -3,7 +3,9 @@ namespace Splashdown.Engine;
 /// <summary>
 /// The drawable side of one host: its cameras, renderers, lights, particle systems and static batches,
 /// the scene's lighting, and what each camera sees this frame. Runs after the late updates: particles
-/// first, then batches and visibility, so that <see cref="MeshRenderer.isVisible"/> holds without a window.
+/// first, then batches and visibility. Without a window nothing draws, so the cameras' part of the pass
+/// waits until something asks for it (<see cref="MeshRenderer.isVisible"/>, the cameras in order, the
+/// stats) and then runs on the placements of the frame just run.
 /// Made on first use; the drawing backend reads it.
 /// </summary>
 public sealed partial class RenderWorld : IFrameSystem, IDisposable
@@ -20,6 +22,8 @@ public sealed partial class RenderWorld : IFrameSystem, IDisposable
     private readonly DrawList items = new();
     private readonly List<DebugLine> debugLines = new();
     private long registrations;
+    private long visibilityFrame;
+    private bool cullOwed;
     private bool disposed;
 
     private RenderWorld(EngineHost host)
@@ -53,13 +57,29 @@ public sealed partial class RenderWorld : IFrameSystem, IDisposable
     public SceneLighting Lighting { get; private set; } = new();
 
     /// <summary>Counts of the last frame.</summary>
-    public RenderStats Stats { get; } = new();
+    public RenderStats Stats
+    {
+        get
+        {
+            EnsureVisibility();
+            return stats;
+        }
+    }
+
+    private readonly RenderStats stats = new();
 
     /// <summary>The preset in use.</summary>
     public QualityPreset Quality => QualityPresets.Get(host.QualityLevel);
 
     /// <summary>Enabled cameras in drawing order (ascending depth, then the order they were enabled).</summary>
-    public IReadOnlyList<Camera> CamerasByDepth => camerasByDepth;
+    public IReadOnlyList<Camera> CamerasByDepth
+    {
+        get
+        {
+            EnsureVisibility();
+            return camerasByDepth;
+        }
+    }
 
     /// <summary>Every drawable item this frame (renderers outside batches, and the batches), for shadow passes.</summary>
     public DrawList Items => items;
@@ -74,7 +94,14 @@ public sealed partial class RenderWorld : IFrameSystem, IDisposable
     public IReadOnlyList<MeshRenderer> Renderers => renderers;
 
     /// <summary>Increases by one each time visibility is computed (once a frame).</summary>
-    public long VisibilityFrame { get; private set; }
+    public long VisibilityFrame
+    {
+        get
+        {
+            EnsureVisibility();
+            return visibilityFrame;
+        }
+    }
 
     /// <summary>Lines queued by <see cref="DebugDraw"/> for the next drawn frame.</summary>
     public IReadOnlyList<DebugLine> DebugLines => debugLines;
@@ -195,7 +222,14 @@ public sealed partial class RenderWorld : IFrameSystem, IDisposable
     void IFrameSystem.AfterLateUpdate(EngineHost h)
     {
         SimulateParticles(h.TimeState.DeltaTime);
-        ComputeVisibility();
+        if (h.Presenter is null)
+        {
+            GatherOnly();
+        }
+        else
+        {
+            ComputeVisibility();
+        }
     }
 
     void IFrameSystem.OnSceneUnloading(EngineHost h)
