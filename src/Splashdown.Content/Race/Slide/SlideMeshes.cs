@@ -61,7 +61,7 @@ internal static class SlideMeshes
     }
 
     /// <summary>The outside of the channel: flat rims in <paramref name="rim"/>, the keel in <paramref name="shell"/>, closed at both ends.</summary>
-    public static Mesh Shell(PathFrame[] frames, Color shell, Color rim)
+    public static Mesh Shell(PathFrame[] frames, Color shell, Color rim, bool capStart = true, bool capEnd = true)
     {
         var lip = SlideProfile.LipHeight;
         var w = SlideProfile.HalfWidth;
@@ -93,8 +93,14 @@ internal static class SlideMeshes
                 b.FlatQuad(f0.At(p.x, p.y), f1.At(p.x, p.y), f1.At(q.x, q.y), f0.At(q.x, q.y), outward, isRim ? rim : shell);
             }
         }
-        Cap(b, frames[0], outline, -frames[0].forward, rim);
-        Cap(b, frames[^1], outline, frames[^1].forward, rim);
+        if (capStart)
+        {
+            Cap(b, frames[0], outline, -frames[0].forward, rim);
+        }
+        if (capEnd)
+        {
+            Cap(b, frames[^1], outline, frames[^1].forward, rim);
+        }
         return b.ToMesh("SlideShell");
     }
 
