@@ -35,7 +35,10 @@ internal sealed partial class RaceSceneBuilder
         for (var from = 0f; from < SlideEnd; from += ChunkLength)
         {
             var to = MathF.Min(from + ChunkLength, SlideEnd);
-            Shapes.Create("Channel", SlideMeshes.Channel(SlideFrames.Sample(spline, from, to, DrawSpacing)), slideMat, go.transform);
+            var channel = Shapes.Create("Channel", SlideMeshes.Channel(SlideFrames.Sample(spline, from, to, DrawSpacing)), slideMat, go.transform);
+            var lod = channel.AddComponent<FarMesh>();
+            lod.near = channel.GetComponent<MeshFilter>()!.sharedMesh!;
+            lod.far = SlideMeshes.Channel(SlideFrames.Sample(spline, from, to, DrawSpacing * 3f), SlideMeshes.FarChannelSegments);
             var shell = SlideMeshes.Shell(SlideFrames.Sample(spline, from, to, ShellSpacing), layout.Look.Shell, layout.Look.Rim, capStart: from == 0f, capEnd: to >= SlideEnd);
             Shapes.Create("Shell", shell, toy, scenery.transform);
         }
@@ -130,11 +133,16 @@ internal sealed partial class RaceSceneBuilder
 
     private void BuildObstacles(Transform parent)
     {
+        var duck = RaceProps.Duck();
+        var farDuck = RaceProps.Duck(far: true);
         foreach (var spot in layout.Obstacles)
         {
             var f = SlideFrames.At(spline, spot.At);
             var x = spot.Offset;
-            var go = Shapes.Create("Obstacle", RaceProps.Duck(), toy, parent);
+            var go = Shapes.Create("Obstacle", duck, toy, parent);
+            var lod = go.AddComponent<FarMesh>();
+            lod.near = duck;
+            lod.far = farDuck;
             go.tag = "Gameover";
             go.layer = ObstacleLayer;
             go.transform.SetPositionAndRotation(f.At(x, SlideProfile.Height(x)), Quaternion.LookRotation(-f.forward, f.up));
