@@ -14,7 +14,7 @@ namespace Splashdown.Bench;
 /// (game update, queuing the 3D scene, the UI, the buffer swap), draw calls, triangles and renderers in view.
 /// Game time advances 1/60 s a frame whatever the frame took, so every run rides the same stretch of slide.
 /// Options: --scene NAME (AquaSlide1), --quality N (2), --warmup N (frames after "GO !" before measuring, 120),
-/// --frames N (measured, 600), --screenshot FILE. Without a DISPLAY it starts Xvfb and runs itself under it.
+/// --frames N (measured, 600), --screenshot FILE, --items (list the main camera's heaviest draws of the last frame). Without a DISPLAY it starts Xvfb and runs itself under it.
 /// </summary>
 internal static class RaceWindowBench
 {
@@ -90,6 +90,10 @@ internal static class RaceWindowBench
 
         var race = MyGameController.instance;
         Report(scene, host, world, samples, race);
+        if (args.Contains("--items") && world.MainCamera is { } cam)
+        {
+            ListItems(cam.View, world.VisibilityFrame);
+        }
         return 0;
     }
 
@@ -111,6 +115,42 @@ internal static class RaceWindowBench
         if (race is not null)
         {
             Console.WriteLine(string.Format(inv, "  player {0:F0} m down the slide at the end", race.followers[0].GetDistance()));
+        }
+    }
+
+    // What each draw costs the GPU's vertex work: a batch counts only its parts in view, as it is drawn.
+    private static void ListItems(CameraView view, long frame)
+    {
+        var rows = new List<(int Triangles, string Line)>();
+        void Add(DrawList list, string kind)
+        {
+            for (var i = 0; i < list.Count; i++)
+            {
+                ref var item = ref list[i];
+                var triangles = item.mesh.triangles.Length / 3;
+                var name = item.renderer?.gameObject.name ?? "";
+                if (item.batch is { } b)
+                {
+                    triangles = 0;
+                    for (var p = 0; p < b.Sources.Count; p++)
+                    {
+                        if (b.Sources[p].VisibleFrame == frame)
+                        {
+                            triangles += b.Ranges[p].Count / 3;
+                        }
+                    }
+                    name = FormattableString.Invariant($"batch of {b.Sources.Count} ({b.Sources[0].gameObject.name}, ...)");
+                }
+                rows.Add((triangles, FormattableString.Invariant($"{triangles,7} tris {item.distance,6:F0} m  {kind} {item.material.name,-16} {name}")));
+            }
+        }
+        Add(view.Opaque, "solid");
+        Add(view.SeeThrough, "see-through");
+        rows.Sort(static (a, b) => b.Triangles.CompareTo(a.Triangles));
+        Console.WriteLine($"  main camera draws {rows.Count} items, far clip {view.farClip:F0} m; the heaviest:");
+        foreach (var (_, line) in rows.Take(40))
+        {
+            Console.WriteLine("   " + line);
         }
     }
 
