@@ -3,7 +3,7 @@ namespace Splashdown.Bench;
 /// <summary>Benchmarks, run by command: <c>dotnet run -c Release --project bench/Splashdown.Bench -- NAME [options]</c>.</summary>
 internal static class Program
 {
-    private const string Names = "core, animation, physics, render, race";
+    private const string Names = "core, animation, physics, render, race, race-window";
 
     public static int Main(string[] args)
     {
@@ -24,6 +24,8 @@ internal static class Program
             case "race":
                 RaceBench.Run(args[1..]);
                 return 0;
+            case "race-window":
+                return RaceWindowBench.Run(args);
             default:
                 Console.Error.WriteLine($"usage: Splashdown.Bench NAME [options]; names: {Names}");
                 return 2;

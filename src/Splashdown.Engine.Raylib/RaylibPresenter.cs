@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using RL = Raylib_cs;
 
 namespace Splashdown.Engine.Raylib;
@@ -27,6 +28,9 @@ public sealed unsafe class RaylibPresenter : IFramePresenter, IDisposable
 
     /// <summary>GPU copies of engine textures, for layers that draw them (render textures included).</summary>
     public GpuTextures Textures => textures;
+
+    /// <summary>How long the last frame's drawing took, by stage.</summary>
+    public PresentTimes LastTimes { get; private set; }
 
     /// <summary>Raised after a screenshot was written, with its path.</summary>
     public event Action<string>? ScreenshotSaved;
@@ -58,9 +62,13 @@ public sealed unsafe class RaylibPresenter : IFramePresenter, IDisposable
     public void Present(EngineHost host)
     {
         Load();
+        var start = Stopwatch.GetTimestamp();
         RL.Raylib.BeginDrawing();
         Render(host);
+        var sceneDone = Stopwatch.GetTimestamp();
+        DrawLayers(host, View);
         RL.Rlgl.DrawRenderBatchActive();
+        var drawn = Stopwatch.GetTimestamp();
         if (screenshotPath is { } path)
         {
             screenshotPath = null;
@@ -69,6 +77,11 @@ public sealed unsafe class RaylibPresenter : IFramePresenter, IDisposable
         // Our own end of frame: raylib's EndDrawing would also take its own F12 screenshots.
         RL.Raylib.SwapScreenBuffer();
         RL.Raylib.PollInputEvents();
+        var end = Stopwatch.GetTimestamp();
+        LastTimes = new PresentTimes(
+            Stopwatch.GetElapsedTime(start, sceneDone).TotalMilliseconds,
+            Stopwatch.GetElapsedTime(sceneDone, drawn).TotalMilliseconds,
+            Stopwatch.GetElapsedTime(drawn, end).TotalMilliseconds);
     }
 
     private void Render(EngineHost host)
@@ -144,8 +157,6 @@ public sealed unsafe class RaylibPresenter : IFramePresenter, IDisposable
         stats.triangles = r.Triangles;
         stats.gpuMeshes = r.MeshCount;
         stats.gpuTextures = textures.Count;
-
-        DrawLayers(host, view);
     }
 
     private void DrawLayers(EngineHost host, ViewRect view)

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Splashdown.Engine;
 using Splashdown.Engine.Raylib;
@@ -41,9 +40,9 @@ internal static class RenderBench
 
     public static int Run(string[] args)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (!VirtualDisplay.Available)
         {
-            return RunUnderXvfb(args);
+            return VirtualDisplay.RunSelfUnderXvfb(args, "render");
         }
         var frames = Option(args, "--frames", 600);
         var quality = Option(args, "--quality", 2);
@@ -146,50 +145,5 @@ internal static class RenderBench
         }
         var pool = Shapes.Create("Pool", Primitives.Plane(40f, 24f, 40, 24), Material.Water(Color.FromHex("#22D3E6").WithAlpha(0.82f)));
         pool.transform.position = new Vector3(0f, 0.05f, 0f);
-    }
-
-    // No display: start a virtual one and run this same benchmark under it as a child process.
-    private static int RunUnderXvfb(string[] args)
-    {
-        var display = ":" + (120 + (Environment.ProcessId % 60)).ToString(CultureInfo.InvariantCulture);
-        Process xvfb;
-        try
-        {
-            xvfb = Process.Start(new ProcessStartInfo("Xvfb", [display, "-screen", "0", "1600x1400x24", "-nolisten", "tcp"]) { UseShellExecute = false, RedirectStandardError = true })!;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            Console.Error.WriteLine("render: no DISPLAY and no Xvfb to start (apt-get install xvfb)");
-            return 2;
-        }
-        try
-        {
-            var socket = "/tmp/.X11-unix/X" + display[1..];
-            for (var i = 0; i < 200 && !File.Exists(socket); i++)
-            {
-                Thread.Sleep(50);
-            }
-            var self = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false };
-            var entry = System.Reflection.Assembly.GetEntryAssembly()!.Location;
-            // Started through the dotnet muxer, the child needs the assembly; started as the app host, it does not.
-            if (Path.GetFileName(Environment.ProcessPath!) is "dotnet" or "dotnet.exe")
-            {
-                self.ArgumentList.Add(entry);
-            }
-            foreach (var a in args)
-            {
-                self.ArgumentList.Add(a);
-            }
-            self.Environment["DISPLAY"] = display;
-            using var child = Process.Start(self)!;
-            child.WaitForExit();
-            return child.ExitCode;
-        }
-        finally
-        {
-            xvfb.Kill();
-            xvfb.WaitForExit(5000);
-            xvfb.Dispose();
-        }
     }
 }

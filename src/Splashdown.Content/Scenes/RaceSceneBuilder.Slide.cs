@@ -14,6 +14,9 @@ internal sealed partial class RaceSceneBuilder
     private const float ShellSpacing = 1.5f;
     private const float SupportSpacing = 9f;
 
+    // A few draws' worth of slide: short enough to cull well, long enough to keep the draw count low.
+    private const float ChunkLength = 30f;
+
     // Where the slide ends: a short lip past the finish line.
     private float SlideEnd => path.FinishDistance + 1.5f;
 
@@ -27,12 +30,19 @@ internal sealed partial class RaceSceneBuilder
 
         slideTextures = SlideTextures.CreateAll();
         slideMat = new Material("slideMat") { mainTexture = slideTextures[(Settings.GetInt(StoredKeys.TextureNum) + 4) % 5], glossiness = 0.55f };
-        var channelFrames = SlideFrames.Sample(spline, 0f, SlideEnd, DrawSpacing);
-        Shapes.Create("Channel", SlideMeshes.Channel(channelFrames), slideMat, go.transform);
-
         var scenery = SceneryRoot;
+        // In lengths, so the stretch behind the camera and beyond the draw distance is never sent to the GPU.
+        for (var from = 0f; from < SlideEnd; from += ChunkLength)
+        {
+            var to = MathF.Min(from + ChunkLength, SlideEnd);
+            var channel = Shapes.Create("Channel", SlideMeshes.Channel(SlideFrames.Sample(spline, from, to, DrawSpacing)), slideMat, go.transform);
+            var lod = channel.AddComponent<FarMesh>();
+            lod.near = channel.GetComponent<MeshFilter>()!.sharedMesh!;
+            lod.far = SlideMeshes.Channel(SlideFrames.Sample(spline, from, to, DrawSpacing * 3f), SlideMeshes.FarChannelSegments);
+            var shell = SlideMeshes.Shell(SlideFrames.Sample(spline, from, to, ShellSpacing), layout.Look.Shell, layout.Look.Rim, capStart: from == 0f, capEnd: to >= SlideEnd);
+            Shapes.Create("Shell", shell, toy, scenery.transform);
+        }
         var shellFrames = SlideFrames.Sample(spline, 0f, SlideEnd, ShellSpacing);
-        Shapes.Create("Shell", SlideMeshes.Shell(shellFrames, layout.Look.Shell, layout.Look.Rim), toy, scenery.transform);
 
         var surface = new GameObject("SlideSurface") { tag = RoadTag };
         surface.transform.SetParent(go.transform, false);
@@ -123,11 +133,16 @@ internal sealed partial class RaceSceneBuilder
 
     private void BuildObstacles(Transform parent)
     {
+        var duck = RaceProps.Duck();
+        var farDuck = RaceProps.Duck(far: true);
         foreach (var spot in layout.Obstacles)
         {
             var f = SlideFrames.At(spline, spot.At);
             var x = spot.Offset;
-            var go = Shapes.Create("Obstacle", RaceProps.Duck(), toy, parent);
+            var go = Shapes.Create("Obstacle", duck, toy, parent);
+            var lod = go.AddComponent<FarMesh>();
+            lod.near = duck;
+            lod.far = farDuck;
             go.tag = "Gameover";
             go.layer = ObstacleLayer;
             go.transform.SetPositionAndRotation(f.At(x, SlideProfile.Height(x)), Quaternion.LookRotation(-f.forward, f.up));

@@ -16,6 +16,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly SceneShaders shaders = new();
     private readonly GpuMeshes meshes = new();
     private readonly BatchIndices batchIndices = new();
+    private readonly MeshDrawer drawer = new();
     private readonly ShadowMap shadow = new();
     private readonly Texture2D waterNoise;
     private readonly Texture2D cloudNoise;
@@ -161,8 +162,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var projection = camera.orthographic
             ? RaylibMath.Orthographic(camera.orthographicSize * view.aspect, camera.orthographicSize, near, view.farClip)
             : RaylibMath.Perspective(camera.fieldOfView, view.aspect, near, view.farClip);
+        var eye = RaylibMath.View(view.position, view.rotation);
         RL.Rlgl.SetMatrixProjection(RaylibMath.ToNumerics(projection));
-        RL.Rlgl.SetMatrixModelView(RaylibMath.ToNumerics(RaylibMath.View(view.position, view.rotation)));
+        RL.Rlgl.SetMatrixModelView(RaylibMath.ToNumerics(eye));
         RL.Rlgl.EnableDepthTest();
         RL.Rlgl.EnableDepthMask();
         RL.Rlgl.EnableBackfaceCulling();
@@ -172,7 +174,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         lit.Maps[(int)RL.MaterialMapIndex.Brdf].Texture = shadowsThisFrame ? shadow.Texture : white;
         palette.Maps[(int)RL.MaterialMapIndex.Brdf].Texture = shadowsThisFrame ? shadow.Texture : default;
 
+        drawer.Begin(eye, projection);
         DrawOpaque(view.Opaque, q, world);
+        drawer.End();
         if (camera.clearFlags == CameraClearFlags.Skybox)
         {
             DrawSky(camera, view, lighting, sunDir, sunColour, q);
@@ -183,7 +187,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             DrawDebugLines(world);
         }
+        drawer.Begin(eye, projection);
         DrawSeeThrough(view.SeeThrough, q);
+        drawer.End();
         DrawCalls += ParticlePainter.Draw(view, world, Textures);
 
         RL.Rlgl.DrawRenderBatchActive();
@@ -353,7 +359,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             gpu = camera is null ? batchIndices.Full(batch, gpu) : batchIndices.Visible(batch, gpu, camera.VisibilityFrame);
         }
-        RL.Raylib.DrawMesh(gpu, material, RaylibMath.ToNumerics(item.localToWorld));
+        if (camera is null)
+        {
+            RL.Raylib.DrawMesh(gpu, material, RaylibMath.ToNumerics(item.localToWorld));
+        }
+        else
+        {
+            drawer.Draw(gpu, material, item.localToWorld);
+        }
         DrawCalls++;
         Triangles += gpu.TriangleCount;
         unflushedTriangles += gpu.TriangleCount;
@@ -362,7 +375,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void Draw(Mesh mesh, RL.Material material, in Matrix4x4 model)
     {
         var gpu = meshes.Get(mesh);
-        RL.Raylib.DrawMesh(gpu, material, RaylibMath.ToNumerics(model));
+        drawer.Draw(gpu, material, model);
         DrawCalls++;
         Triangles += gpu.TriangleCount;
         unflushedTriangles += gpu.TriangleCount;

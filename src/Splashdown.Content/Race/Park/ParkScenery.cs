@@ -12,6 +12,9 @@ internal sealed class ParkScenery
     private const float GroundHalf = 320f;
     private const float Cell = 8f;
 
+    // Big enough to keep the ground a handful of draws, small enough to cull what the camera cannot see.
+    private const float GroundTile = 160f;
+
     private readonly SlideLayout layout;
     private readonly SlidePath path;
     private readonly Transform root;
@@ -121,7 +124,6 @@ internal sealed class ParkScenery
 
     private void BuildGround()
     {
-        var b = new MeshBuilder();
         // The pool's opening, in the pool's frame, with the coping's width.
         const float OpenX = 7.3f;
         const float OpenBehind = -3.3f;
@@ -129,32 +131,57 @@ internal sealed class ParkScenery
         var xs = Lines(-OpenX, OpenX);
         var zs = Lines(OpenBehind, OpenAhead);
         // Shared corners with colours from smooth noise, so sand and grass blend instead of tiling.
-        var first = b.vertexCount;
+        var colours = new Color[xs.Count * zs.Count];
         for (var k = 0; k < zs.Count; k++)
         {
             for (var i = 0; i < xs.Count; i++)
             {
-                var p = FromPool(xs[i], zs[k]) + (Vector3.down * 0.01f);
-                b.AddVertex(p, Vector3.up, GroundColour(p));
+                colours[(k * xs.Count) + i] = GroundColour(FromPool(xs[i], zs[k]));
             }
         }
-        for (var k = 0; k + 1 < zs.Count; k++)
+        // In tiles, so ground behind the camera or past the draw distance is left out of the frame.
+        var tiles = (int)MathF.Ceiling(2f * GroundHalf / GroundTile);
+        var corner = new Dictionary<int, int>();
+        for (var tz = 0; tz < tiles; tz++)
         {
-            for (var i = 0; i + 1 < xs.Count; i++)
+            for (var tx = 0; tx < tiles; tx++)
             {
-                var cx = (xs[i] + xs[i + 1]) * 0.5f;
-                var cz = (zs[k] + zs[k + 1]) * 0.5f;
-                if (MathF.Abs(cx) < OpenX && cz > OpenBehind && cz < OpenAhead)
+                var b = new MeshBuilder();
+                corner.Clear();
+                int Corner(int i, int k)
                 {
-                    continue;
+                    var key = (k * xs.Count) + i;
+                    if (!corner.TryGetValue(key, out var index))
+                    {
+                        var p = FromPool(xs[i], zs[k]) + (Vector3.down * 0.01f);
+                        corner[key] = index = b.AddVertex(p, Vector3.up, colours[key]);
+                    }
+                    return index;
                 }
-                var a = first + (k * xs.Count) + i;
-                var c = a + xs.Count;
-                b.AddQuad(a, c, c + 1, a + 1);
+                for (var k = 0; k + 1 < zs.Count; k++)
+                {
+                    var cz = (zs[k] + zs[k + 1]) * 0.5f;
+                    if ((int)((cz + GroundHalf) / GroundTile) != tz)
+                    {
+                        continue;
+                    }
+                    for (var i = 0; i + 1 < xs.Count; i++)
+                    {
+                        var cx = (xs[i] + xs[i + 1]) * 0.5f;
+                        if ((int)((cx + GroundHalf) / GroundTile) != tx || (MathF.Abs(cx) < OpenX && cz > OpenBehind && cz < OpenAhead))
+                        {
+                            continue;
+                        }
+                        b.AddQuad(Corner(i, k), Corner(i, k + 1), Corner(i + 1, k + 1), Corner(i + 1, k));
+                    }
+                }
+                if (b.vertexCount > 0)
+                {
+                    var ground = Shapes.Create("GroundMesh", b.ToMesh("Ground"), toy, root);
+                    ground.GetComponent<MeshRenderer>()!.castShadows = false;
+                }
             }
         }
-        var ground = Shapes.Create("GroundMesh", b.ToMesh("Ground"), toy, root);
-        ground.GetComponent<MeshRenderer>()!.castShadows = false;
     }
 
     /// <summary>Grid lines every <see cref="Cell"/> metres across the ground, plus the pool's edges so its opening falls on cell borders.</summary>

@@ -10,19 +10,24 @@ internal static class RaceProps
     private static readonly Color Ink = Color.FromHex("#1E2433");
 
     /// <summary>A big rubber duck sitting on the channel floor, looking back up the slide; about 0.6 m tall.</summary>
-    public static Mesh Duck()
+    /// <param name="far">The coarse build for far off: rounder parts cut down, the eyes (under a pixel there) left out.</param>
+    public static Mesh Duck(bool far = false)
     {
         var b = new MeshBuilder();
-        b.Append(Primitives.Sphere(0.3f, 2, DuckYellow), Matrix4x4.TRS(new Vector3(0f, 0.24f, 0f), Quaternion.identity, new Vector3(1f, 0.8f, 1.25f)));
-        b.Append(Primitives.Sphere(0.19f, 2, DuckYellow), Matrix4x4.Translate(new Vector3(0f, 0.56f, 0.16f)));
+        var detail = far ? 1 : 2;
+        b.Append(Primitives.Sphere(0.3f, detail, DuckYellow), Matrix4x4.TRS(new Vector3(0f, 0.24f, 0f), Quaternion.identity, new Vector3(1f, 0.8f, 1.25f)));
+        b.Append(Primitives.Sphere(0.19f, detail, DuckYellow), Matrix4x4.Translate(new Vector3(0f, 0.56f, 0.16f)));
         b.Append(Primitives.Cone(0.08f, 0.16f, 8, Beak), Matrix4x4.TRS(new Vector3(0f, 0.53f, 0.36f), Quaternion.Euler(90f, 0f, 0f), new Vector3(1.3f, 1f, 0.7f)));
         b.Append(Primitives.Cone(0.1f, 0.22f, 6, DuckYellow), Matrix4x4.TRS(new Vector3(0f, 0.36f, -0.34f), Quaternion.Euler(-60f, 0f, 0f), Vector3.one));
         foreach (var side in new[] { -1f, 1f })
         {
-            b.Append(Primitives.Sphere(0.035f, 1, Ink), Matrix4x4.Translate(new Vector3(side * 0.09f, 0.62f, 0.31f)));
+            if (!far)
+            {
+                b.Append(Primitives.Sphere(0.035f, 1, Ink), Matrix4x4.Translate(new Vector3(side * 0.09f, 0.62f, 0.31f)));
+            }
             b.Append(Primitives.Sphere(0.12f, 1, Color.FromHex("#FFC21A")), Matrix4x4.TRS(new Vector3(side * 0.26f, 0.26f, -0.02f), Quaternion.identity, new Vector3(0.4f, 0.7f, 1f)));
         }
-        return b.ToMesh("Duck");
+        return b.ToMesh(far ? "DuckFar" : "Duck");
     }
 
     /// <summary>An arch over the finish line: two striped posts and a cross bar, 3.2 m wide at the slide.</summary>

@@ -13,6 +13,9 @@ internal static class SlideMeshes
     public const float TextureRepeat = 2.6f;
 
     private const int ChannelSegments = 16;
+
+    /// <summary>Across the channel on its far-off stretches, where the fine curve is a few pixels wide.</summary>
+    public const int FarChannelSegments = 8;
     private const int ColliderSegments = 8;
 
     /// <summary>How far across the collider reaches: a little past the offset where riders leave the slide.</summary>
@@ -20,21 +23,21 @@ internal static class SlideMeshes
     private const int ArchSegments = 12;
 
     /// <summary>The channel surface, smooth-shaded, facing into the channel.</summary>
-    public static Mesh Channel(PathFrame[] frames)
+    public static Mesh Channel(PathFrame[] frames, int segments = ChannelSegments)
     {
         var b = new MeshBuilder();
         for (var i = 0; i < frames.Length; i++)
         {
             var f = frames[i];
-            for (var k = 0; k <= ChannelSegments; k++)
+            for (var k = 0; k <= segments; k++)
             {
-                var x = -SlideProfile.HalfWidth + (2f * SlideProfile.HalfWidth * k / ChannelSegments);
+                var x = -SlideProfile.HalfWidth + (2f * SlideProfile.HalfWidth * k / segments);
                 var n = SlideProfile.Normal(x);
                 b.AddVertex(f.At(x, SlideProfile.Height(x)), (f.right * n.x) + (f.up * n.y),
-                    new Vector2((float)k / ChannelSegments, f.distance / TextureRepeat));
+                    new Vector2((float)k / segments, f.distance / TextureRepeat));
             }
         }
-        Stitch(b, frames.Length, ChannelSegments + 1, 0);
+        Stitch(b, frames.Length, segments + 1, 0);
         return b.ToMesh("Channel");
     }
 
@@ -61,7 +64,7 @@ internal static class SlideMeshes
     }
 
     /// <summary>The outside of the channel: flat rims in <paramref name="rim"/>, the keel in <paramref name="shell"/>, closed at both ends.</summary>
-    public static Mesh Shell(PathFrame[] frames, Color shell, Color rim)
+    public static Mesh Shell(PathFrame[] frames, Color shell, Color rim, bool capStart = true, bool capEnd = true)
     {
         var lip = SlideProfile.LipHeight;
         var w = SlideProfile.HalfWidth;
@@ -93,8 +96,14 @@ internal static class SlideMeshes
                 b.FlatQuad(f0.At(p.x, p.y), f1.At(p.x, p.y), f1.At(q.x, q.y), f0.At(q.x, q.y), outward, isRim ? rim : shell);
             }
         }
-        Cap(b, frames[0], outline, -frames[0].forward, rim);
-        Cap(b, frames[^1], outline, frames[^1].forward, rim);
+        if (capStart)
+        {
+            Cap(b, frames[0], outline, -frames[0].forward, rim);
+        }
+        if (capEnd)
+        {
+            Cap(b, frames[^1], outline, frames[^1].forward, rim);
+        }
         return b.ToMesh("SlideShell");
     }
 
