@@ -62,7 +62,7 @@ public sealed partial class EventSystem
             var padX = px * 0.35f;
             var padY = px * 0.12f;
             var bg = new Rect(x - padX, y - padY, w + (2f * padX), h + (2f * padY));
-            DrawList.Add(new UiDrawCommand { Kind = UiDrawKind.RoundedRect, Rect = bg, Color = label.backgroundColor, CornerRadius = bg.height * 0.5f, Source = go });
+            drawList.Add(new UiDrawCommand { Kind = UiDrawKind.RoundedRect, Rect = bg, Color = label.backgroundColor, CornerRadius = bg.height * 0.5f, Source = go });
         }
         var o = label.outlineWidth * scale * (px / (label.fontSize * scale));
         for (var line = 0; line < layout.LineCount; line++)
@@ -93,7 +93,7 @@ public sealed partial class EventSystem
         {
             return;
         }
-        DrawList.Add(new UiDrawCommand
+        drawList.Add(new UiDrawCommand
         {
             Kind = UiDrawKind.Text, Rect = box, Color = color, TextSource = label.text, TextStart = line.Start, TextLength = line.Length,
             FontSize = px, FontStyle = label.fontStyle, Alignment = TextAnchor.LowerCenter, Source = label.gameObject,

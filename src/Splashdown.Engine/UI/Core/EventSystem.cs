@@ -33,11 +33,32 @@ public sealed partial class EventSystem : IFrameSystem
         return system;
     }
 
-    /// <summary>Canvases and world labels, under the ad overlays; rebuilt after the late updates of each frame.</summary>
-    public UiDrawList DrawList { get; } = new();
+    /// <summary>Canvases and world labels, under the ad overlays; rebuilt after the late updates of each frame (without a window, when first read).</summary>
+    public UiDrawList DrawList
+    {
+        get
+        {
+            EnsureDrawn();
+            return drawList;
+        }
+    }
+
+    private readonly UiDrawList drawList = new();
+    private readonly UiDrawList overlayDrawList = new();
+
+    // Without a window nothing draws the lists, so they are built when first read after the frame.
+    private bool drawOwed;
+    private float owedNow;
 
     /// <summary>Toasts, drawn over everything else; rebuilt with <see cref="DrawList"/>.</summary>
-    public UiDrawList OverlayDrawList { get; } = new();
+    public UiDrawList OverlayDrawList
+    {
+        get
+        {
+            EnsureDrawn();
+            return overlayDrawList;
+        }
+    }
 
     /// <summary>Places world labels on screen; without it they are not drawn.</summary>
     public IWorldToScreen? worldToScreen { get; set; }
@@ -82,7 +103,15 @@ public sealed partial class EventSystem : IFrameSystem
     {
         var now = (float)h.TimeState.UnscaledTime;
         Toasts.Update(now);
-        RebuildDrawLists(now);
+        if (h.Presenter is null)
+        {
+            drawOwed = true;
+            owedNow = now;
+        }
+        else
+        {
+            RebuildDrawLists(now);
+        }
     }
 
     /// <summary>While a full-screen ad covers the game the UI stands still and takes no pointer; toasts still run out.</summary>
@@ -90,8 +119,9 @@ public sealed partial class EventSystem : IFrameSystem
     {
         var now = (float)h.TimeState.UnscaledTime;
         Toasts.Update(now);
-        OverlayDrawList.Clear();
-        Toasts.Build(OverlayDrawList, host.Screen, now);
+        drawOwed = false;
+        overlayDrawList.Clear();
+        Toasts.Build(overlayDrawList, host.Screen, now);
     }
 
     /// <inheritdoc/>
@@ -100,12 +130,22 @@ public sealed partial class EventSystem : IFrameSystem
     /// <summary>Rebuilds <see cref="DrawList"/> and <see cref="OverlayDrawList"/> from the current state.</summary>
     internal void RebuildDrawLists(float now)
     {
+        drawOwed = false;
         SortCanvases();
-        DrawList.Clear();
+        drawList.Clear();
         DrawWorldTexts();
-        walker.Walk(canvases, host.Screen, now, DrawList);
-        OverlayDrawList.Clear();
-        Toasts.Build(OverlayDrawList, host.Screen, now);
+        walker.Walk(canvases, host.Screen, now, drawList);
+        overlayDrawList.Clear();
+        Toasts.Build(overlayDrawList, host.Screen, now);
+    }
+
+    /// <summary>Builds the draw lists a frame without a window left owed.</summary>
+    internal void EnsureDrawn()
+    {
+        if (drawOwed)
+        {
+            RebuildDrawLists(owedNow);
+        }
     }
 
     /// <summary>Places every canvas and collects what takes the pointer, without drawing.</summary>

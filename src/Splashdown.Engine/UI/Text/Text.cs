@@ -58,7 +58,17 @@ public sealed class Text : Graphic
     }
 
     /// <summary>Line height in window pixels at the last draw (after best fit and canvas scaling).</summary>
-    public float drawnFontSize { get; private set; }
+    public float drawnFontSize
+    {
+        get
+        {
+            // Without a window the lists are built when first read; this reads the result of one.
+            gameObject.Registry.Host.GetSystem<EventSystem>()?.EnsureDrawn();
+            return drawnSize;
+        }
+    }
+
+    private float drawnSize;
 
     /// <summary>Where a caret after the last character goes, in drawn pixels (top of the line box), and its height.</summary>
     internal Vector2 CaretPoint { get; private set; }
@@ -93,7 +103,7 @@ public sealed class Text : Graphic
         var wrap = horizontalOverflow == HorizontalWrapMode.Wrap ? MathF.Max(r.width, 0f) : float.PositiveInfinity;
         var px = resizeTextForBestFit ? BestFit(r, ctx.PxPerUnit, wrap) : fontSize * ctx.PxPerUnit;
         layout.Build(text ?? "", fontStyle, px, wrap, lineSpacing);
-        drawnFontSize = px * ctx.K;
+        drawnSize = px * ctx.K;
     }
 
     private void Emit(UiDrawList list, in UiGraphicContext ctx, Vector2 offset, Color c, bool updateCaret)
