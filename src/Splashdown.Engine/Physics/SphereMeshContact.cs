@@ -26,35 +26,56 @@ internal static class SphereMeshContact
     /// </summary>
     public static bool TryCollide(World world, RigidBodyShape first, RigidBodyShape second)
     {
-        // The solver keys its contacts by shape id, lower first; keep to that so the two never disagree.
-        var a = first.ShapeId < second.ShapeId ? first : second;
-        var b = ReferenceEquals(a, first) ? second : first;
         ConvexPart sphere;
         MeshPart triangle;
-        if (a is ConvexPart { Kind: ColliderKind.Sphere } sa && b is MeshPart tb)
+        if (first is MeshPart t1)
         {
-            sphere = sa;
-            triangle = tb;
+            if (second is not ConvexPart { Kind: ColliderKind.Sphere } s2)
+            {
+                return false;
+            }
+            triangle = t1;
+            sphere = s2;
         }
-        else if (b is ConvexPart { Kind: ColliderKind.Sphere } sb && a is MeshPart ta)
+        else if (second is MeshPart t2)
         {
-            sphere = sb;
-            triangle = ta;
+            if (first is not ConvexPart { Kind: ColliderKind.Sphere } s1)
+            {
+                return false;
+            }
+            triangle = t2;
+            sphere = s1;
         }
         else
         {
             return false;
         }
-        var bodyA = a.RigidBody;
-        var bodyB = b.RigidBody;
-        // Swept bodies need the solver's own test, which looks ahead along their motion.
-        if (bodyA is null || bodyB is null || bodyA.EnableCcd || bodyB.EnableCcd)
+        var bodyA = triangle.RigidBody;
+        var bodyB = sphere.RigidBody;
+        if (bodyA is null || bodyB is null)
         {
             return false;
         }
-        if ((!bodyA.IsActive && !bodyB.IsActive) || (bodyA.MotionType != MotionType.Dynamic && bodyB.MotionType != MotionType.Dynamic))
+        // Most pairs in a settled scene sleep: nothing to do for them.
+        if (!bodyA.IsActive && !bodyB.IsActive)
         {
             return true;
+        }
+        // Swept bodies need the solver's own test, which looks ahead along their motion.
+        if (bodyA.EnableCcd || bodyB.EnableCcd)
+        {
+            return false;
+        }
+        if (bodyA.MotionType != MotionType.Dynamic && bodyB.MotionType != MotionType.Dynamic)
+        {
+            return true;
+        }
+        // The solver keys its contacts by shape id, lower first; keep to that so the two never disagree.
+        RigidBodyShape a = triangle, b = sphere;
+        if (sphere.ShapeId < triangle.ShapeId)
+        {
+            (a, b) = (b, a);
+            (bodyA, bodyB) = (bodyB, bodyA);
         }
 
         var sphereBody = sphere.RigidBody!;
