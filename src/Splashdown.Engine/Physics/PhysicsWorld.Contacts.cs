@@ -1,12 +1,16 @@
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace Splashdown.Engine;
 
 public sealed partial class PhysicsWorld
 {
     private const int MaxPointsPerPair = 16;
+
+    // Up to this many shapes on bodies, a trigger without a body checks each of them rather than asking the tree.
+    private const int DirectTriggerShapes = 64;
 
     private readonly Dictionary<long, ContactPair> triggerPairs = new(64);
     private readonly Dictionary<long, ContactPair> collisionPairs = new(256);
@@ -16,6 +20,8 @@ public sealed partial class PhysicsWorld
     private readonly List<ContactEvent> events = new(256);
     private readonly List<ContactPair> endedPairs = new(32);
     private readonly List<IDynamicTreeProxy> triggerCandidates = new(64);
+    private readonly List<RigidBodyShape> bodyShapes = new(DirectTriggerShapes);
+    private readonly JBoundingBox[] bodyShapeBounds = new JBoundingBox[DirectTriggerShapes];
 
     private static long PairKey(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
 
@@ -55,11 +61,14 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// Tests every trigger against what its bounds touch, exactly. The solver never sees triggers, and it would
-    /// not pair kinematic or static colliders anyway, so overlaps are found here, each step.
+    /// not pair kinematic or static colliders anyway, so overlaps are found here, each step. A trigger without a
+    /// body can only meet shapes on bodies: while those are few it checks them directly, since its bounds,
+    /// long along a slide, would otherwise gather every static triangle nearby from the tree.
     /// </summary>
     private void CollectTriggerPairs()
     {
         var tree = world.DynamicTree;
+        var direct = GatherBodyShapes();
         for (var i = 0; i < colliders.Count; i++)
         {
             var t = colliders[i];
@@ -71,30 +80,80 @@ public sealed partial class PhysicsWorld
             {
                 var shape = t.Shapes[s];
                 var box = shape.WorldBoundingBox;
+                if (direct && t.Body is null)
+                {
+                    for (var k = 0; k < bodyShapes.Count; k++)
+                    {
+                        if (!JBoundingBox.Disjoint(in box, in bodyShapeBounds[k]))
+                        {
+                            TouchIfOverlapping(t, shape, bodyShapes[k]);
+                        }
+                    }
+                    continue;
+                }
                 triggerCandidates.Clear();
                 tree.Query(triggerCandidates, in box);
                 for (var k = 0; k < triggerCandidates.Count; k++)
                 {
-                    if (triggerCandidates[k] is not IColliderShape candidate)
+                    if (triggerCandidates[k] is IColliderShape)
                     {
-                        continue;
-                    }
-                    var o = candidate.Owner;
-                    if (o == t || !o.Registered || (o.Body is null && t.Body is null) || (o.Body is not null && o.Body == t.Body)
-                        || !LayersCollide(t.Layer, o.Layer))
-                    {
-                        continue;
-                    }
-                    if (triggerPairs.TryGetValue(PairKey(t.Id, o.Id), out var known) && known.LastSeen == stepIndex)
-                    {
-                        continue;
-                    }
-                    if (Overlaps(shape, (RigidBodyShape)candidate))
-                    {
-                        Touch(triggerPairs, triggerList, t, o, out _);
+                        TouchIfOverlapping(t, shape, (RigidBodyShape)triggerCandidates[k]);
                     }
                 }
             }
+        }
+    }
+
+    /// <summary>
+    /// Lists the shapes on bodies with their bounds where they are now (the tree's lag a step behind), or
+    /// returns false when there are too many for checking them one by one to pay.
+    /// </summary>
+    private bool GatherBodyShapes()
+    {
+        bodyShapes.Clear();
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            for (var c = 0; c < b.Colliders.Count; c++)
+            {
+                var shapes = b.Colliders[c].Shapes;
+                if (bodyShapes.Count + shapes.Count > DirectTriggerShapes)
+                {
+                    bodyShapes.Clear();
+                    return false;
+                }
+                for (var k = 0; k < shapes.Count; k++)
+                {
+                    bodyShapes.Add(shapes[k]);
+                }
+            }
+        }
+        for (var k = 0; k < bodyShapes.Count; k++)
+        {
+            var shape = bodyShapes[k];
+            var body = shape.RigidBody!;
+            var q = body.Orientation;
+            var p = body.Position;
+            shape.CalculateBoundingBox(in q, in p, out bodyShapeBounds[k]);
+        }
+        return true;
+    }
+
+    private void TouchIfOverlapping(ColliderBinding t, RigidBodyShape shape, RigidBodyShape candidate)
+    {
+        var o = ((IColliderShape)candidate).Owner;
+        if (o == t || !o.Registered || (o.Body is null && t.Body is null) || (o.Body is not null && o.Body == t.Body)
+            || !LayersCollide(t.Layer, o.Layer))
+        {
+            return;
+        }
+        if (triggerPairs.TryGetValue(PairKey(t.Id, o.Id), out var known) && known.LastSeen == stepIndex)
+        {
+            return;
+        }
+        if (Overlaps(shape, candidate))
+        {
+            Touch(triggerPairs, triggerList, t, o, out _);
         }
     }
 

@@ -1,5 +1,6 @@
 using Jitter2;
 using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
 
 namespace Splashdown.Engine;
 
@@ -308,11 +309,21 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
         }
     }
 
-    /// <summary>Keeps trigger shapes out of the solver, and pairs the layer matrix or body kinds rule out.</summary>
+    /// <summary>
+    /// Keeps trigger shapes out of the solver, and pairs the layer matrix or body kinds rule out. Spheres on
+    /// mesh triangles get their contacts here, so the solver's slower general test skips them.
+    /// </summary>
     private sealed class PairFilter(PhysicsWorld owner) : IBroadPhaseFilter
     {
-        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
-            proxyA is not IColliderShape a || proxyB is not IColliderShape b || owner.ShouldCollide(a.Owner, b.Owner);
+        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+        {
+            if (proxyA is not IColliderShape a || proxyB is not IColliderShape b)
+            {
+                return true;
+            }
+            return owner.ShouldCollide(a.Owner, b.Owner)
+                && !SphereMeshContact.TryCollide(owner.world, (RigidBodyShape)proxyA, (RigidBodyShape)proxyB);
+        }
     }
 
     internal bool ShouldCollide(ColliderBinding a, ColliderBinding b) =>

@@ -94,6 +94,37 @@ public sealed class ContactEventTests : PhysicsFixture
         DestroyObject,
     }
 
+    // A handful of bodies are checked one by one against a trigger without a body; a crowd goes through the tree.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(80)]
+    public void StaticTrigger_SweptOverRestingBalls_EntersAndExitsEachOnce(int balls)
+    {
+        ContactLog gate = null!;
+        var logs = new List<ContactLog>();
+        LoadScene("sweep", () =>
+        {
+            Box("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(100f, 1f, 4f));
+            for (var i = 0; i < balls; i++)
+            {
+                logs.Add(Ball("Ball" + i, new Vector3(i * 0.5f, 0.2f, 0f), 0.2f).gameObject.AddComponent<ContactLog>());
+            }
+            var g = Box("Gate", new Vector3(-2f, 0.5f, 0f), new Vector3(1f, 2f, 2f), trigger: true);
+            g.AddComponent<Mover>().perStep = new Vector3(0.25f, 0f, 0f);
+            gate = g.AddComponent<ContactLog>();
+        });
+        StepFixed(24 + (2 * balls));
+        for (var i = 0; i < balls; i++)
+        {
+            Assert.Equal(1, gate.Count("TriggerEnter Ball" + i));
+            Assert.Equal(1, gate.Count("TriggerExit Ball" + i));
+            Assert.InRange(gate.Count("TriggerStay Ball" + i), 3, 6);
+            Assert.Equal(1, logs[i].Count("TriggerEnter Gate"));
+            Assert.Equal(1, logs[i].Count("TriggerExit Gate"));
+        }
+        Assert.DoesNotContain(gate.Lines, l => l.Contains("Floor", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(Removal.DisableCollider)]
     [InlineData(Removal.DeactivateObject)]
