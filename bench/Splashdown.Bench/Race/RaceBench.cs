@@ -9,14 +9,14 @@ namespace Splashdown.Bench;
 /// <summary>
 /// A race scene stepped headless at 60 frames a second with the game's services, from just after
 /// "GO !" while all eight racers ride the slide. Options: --scene NAME (AquaSlide1), --warmup N
-/// (frames before measuring, 600), --frames N (measured, 600).
+/// (frames before measuring, 1500: by then the contact pools have grown to what a race needs), --frames N (measured, 600).
 /// </summary>
 internal static class RaceBench
 {
     public static void Run(string[] args)
     {
         var scene = Option(args, "--scene", RaceScenes.First);
-        var warmup = int.Parse(Option(args, "--warmup", "600"), System.Globalization.CultureInfo.InvariantCulture);
+        var warmup = int.Parse(Option(args, "--warmup", "1500"), System.Globalization.CultureInfo.InvariantCulture);
         var frames = int.Parse(Option(args, "--frames", "600"), System.Globalization.CultureInfo.InvariantCulture);
 
         // A first, unmeasured race lets the JIT compile the hot paths.
