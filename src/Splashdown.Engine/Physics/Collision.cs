@@ -6,7 +6,8 @@ namespace Splashdown.Engine;
 /// </summary>
 public sealed class Collision
 {
-    private ContactPoint[] points = new ContactPoint[4];
+    // Room for a ball resting across several triangles of a mesh, so a race never grows it.
+    private ContactPoint[] points = new ContactPoint[16];
     private int pointCount;
 
     /// <summary>The other object's collider.</summary>
