@@ -30,6 +30,9 @@ public sealed class RaceCamera : Behaviour
     /// <summary>How quickly the camera closes on where it wants to be (per second).</summary>
     public float sharpness = 5f;
 
+    /// <summary>A rider further than this from where the camera wants to be was put there (a landing far down the slide): cut to it.</summary>
+    public float cutDistance = 15f;
+
     /// <summary>Where the camera sits on the menu, in the rider's frame: in front and above, in the gap before the rivals.</summary>
     public Vector3 menuOffset = new(0.4f, 1.2f, 3f);
 
@@ -69,6 +72,7 @@ public sealed class RaceCamera : Behaviour
         var rider3 = target.position;
         Vector3 position;
         Vector3 look;
+        var t = transform;
         if (MyGameController.gameState == GameState.MENU)
         {
             var side = Vector3.Cross(Vector3.up, heading);
@@ -80,8 +84,14 @@ public sealed class RaceCamera : Behaviour
         {
             position = rider3 - (heading * distance) + (Vector3.up * height);
             look = rider3 + (heading * lookAhead) + (Vector3.up * 0.6f);
+            if ((t.position - position).sqrMagnitude > cutDistance * cutDistance)
+            {
+                heading = want;
+                position = rider3 - (heading * distance) + (Vector3.up * height);
+                look = rider3 + (heading * lookAhead) + (Vector3.up * 0.6f);
+                blend = 1f;
+            }
         }
-        var t = transform;
         t.position = Vector3.Lerp(t.position, position, blend);
         var aim = Quaternion.LookRotation(look - t.position, Vector3.up);
         t.rotation = Quaternion.Slerp(t.rotation, aim, MathF.Min(1f, blend * 1.6f));
