@@ -4,6 +4,19 @@ namespace Splashdown.Kits.Tests.Splines;
 
 public sealed class SplineProjectorTests : HostFixture
 {
+    private (SplineComputer Spline, SplineProjector Projector) ProjectorOnSpiral()
+    {
+        SplineComputer spline = null!;
+        SplineProjector projector = null!;
+        LoadScene("s", () =>
+        {
+            spline = SlidePaths.Spiral();
+            projector = new GameObject("rider").AddComponent<SplineProjector>();
+            projector.spline = spline;
+        });
+        return (spline, projector);
+    }
+
     [Theory]
     [InlineData(0.0, 1.5f, 0f)]
     [InlineData(0.1, -1.5f, 0.5f)]
@@ -12,14 +25,7 @@ public sealed class SplineProjectorTests : HostFixture
     [InlineData(1.0, 1f, 0f)]
     public void Projector_ReportsThePercentOfThePathBesideIt(double percent, float across, float above)
     {
-        SplineComputer spline = null!;
-        SplineProjector projector = null!;
-        LoadScene("s", () =>
-        {
-            spline = SlidePaths.Spiral();
-            projector = new GameObject("swimmer").AddComponent<SplineProjector>();
-            projector.spline = spline;
-        });
+        var (spline, projector) = ProjectorOnSpiral();
         var onPath = spline.Evaluate(percent);
         projector.transform.position = onPath.position + (onPath.right * across) + (onPath.up * above);
 
@@ -38,14 +44,7 @@ public sealed class SplineProjectorTests : HostFixture
     [InlineData(0f, 0f, 0f)]
     public void Projector_FindsTheNearestPointOfTheWholePath_FromAnywhere(float x, float y, float z)
     {
-        SplineComputer spline = null!;
-        SplineProjector projector = null!;
-        LoadScene("s", () =>
-        {
-            spline = SlidePaths.Spiral();
-            projector = new GameObject("flier").AddComponent<SplineProjector>();
-            projector.spline = spline;
-        });
+        var (spline, projector) = ProjectorOnSpiral();
         var at = new Vector3(x, y, z);
         projector.transform.position = at;
 
