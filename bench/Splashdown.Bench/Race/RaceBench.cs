@@ -13,20 +13,23 @@ namespace Splashdown.Bench;
 /// </summary>
 internal static class RaceBench
 {
+    // Longer than a race without steering (about a minute at 60 frames a second).
+    private const int FullRaceFrames = 4200;
+
     public static void Run(string[] args)
     {
         var scene = Option(args, "--scene", RaceScenes.First);
         var warmup = int.Parse(Option(args, "--warmup", "1500"), System.Globalization.CultureInfo.InvariantCulture);
         var frames = int.Parse(Option(args, "--frames", "600"), System.Globalization.CultureInfo.InvariantCulture);
 
-        // A first, unmeasured race lets the JIT compile the hot paths.
+        // A first, unmeasured race to the finish runs every path a race takes, and a pause lets the runtime
+        // finish recompiling the hot ones with full optimisation in the background, as it has long done in
+        // a game that has been played for a minute.
         using (var first = StartRace(scene))
         {
-            for (var i = 0; i < 900; i++)
-            {
-                first.RunFrame(first.Options.FrameDt);
-            }
+            first.RunFrames(FullRaceFrames);
         }
+        Thread.Sleep(1500);
 
         using var host = StartRace(scene);
         var race = MyGameController.instance!;
