@@ -6,8 +6,9 @@ namespace Splashdown.Engine;
 /// </summary>
 public sealed class Collision
 {
-    // Room for a ball resting across several triangles of a mesh, so a race never grows it.
-    private ContactPoint[] points = new ContactPoint[16];
+    // Made on the first contact (trigger pairs never have one), with room for a ball resting across
+    // several triangles of a mesh, so a race never grows it.
+    private ContactPoint[] points = [];
     private int pointCount;
 
     /// <summary>The other object's collider.</summary>
@@ -45,7 +46,11 @@ public sealed class Collision
 
     internal void AddContact(in ContactPoint point)
     {
-        if (pointCount == points.Length)
+        if (points.Length == 0)
+        {
+            points = new ContactPoint[16];
+        }
+        else if (pointCount == points.Length)
         {
             // Grows only while a new, larger manifold appears (a mesh touching on many triangles), then stays.
             Array.Resize(ref points, points.Length * 2);

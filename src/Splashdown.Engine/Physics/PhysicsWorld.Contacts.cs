@@ -23,6 +23,18 @@ public sealed partial class PhysicsWorld
     private readonly List<RigidBodyShape> bodyShapes = new(DirectTriggerShapes);
     private readonly JBoundingBox[] bodyShapeBounds = new JBoundingBox[DirectTriggerShapes];
 
+    // Pairs made up front: a race keeps a few dozen touching at its busiest, and a pair first made
+    // mid-race would be an allocation in the middle of play.
+    private const int PrewarmedPairs = 48;
+
+    private void PrewarmPairs()
+    {
+        for (var i = 0; i < PrewarmedPairs; i++)
+        {
+            pairPool.Push(new ContactPair());
+        }
+    }
+
     private static long PairKey(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
 
     private ContactPair Touch(Dictionary<long, ContactPair> map, List<ContactPair> list, ColliderBinding x, ColliderBinding y, out bool firstThisStep)

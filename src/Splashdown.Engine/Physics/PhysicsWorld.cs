@@ -43,6 +43,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
         world.BroadPhaseFilter = new PairFilter(this);
         Array.Fill(layerCollisions, uint.MaxValue);
         InitQueries();
+        PrewarmPairs();
     }
 
     /// <summary>The physics world of <paramref name="host"/>, created and added to it on first use.</summary>
