@@ -19,7 +19,8 @@ public sealed partial class EngineHost
     /// <item>Delayed calls and timed routines that are due; then animation and its IK pass.</item>
     /// <item>LateUpdate on every enabled behaviour.</item>
     /// <item>Objects destroyed during the frame are removed (disable and destroy hooks); then
-    /// particles, audio and visibility.</item>
+    /// particles, audio, visibility and the UI draw lists. Headless, what only drawing needs (the cameras'
+    /// culling, the UI draw lists) is left until something reads it.</item>
     /// <item>Drawing (skipped headless), then routines waiting for the end of the frame.</item>
     /// </list>
     /// </summary>
