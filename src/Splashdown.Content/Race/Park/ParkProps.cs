@@ -201,17 +201,4 @@ internal static class ParkProps
     /// <summary>A grassy hill half sunk into the ground.</summary>
     public static Mesh Hill(float size, Color colour) =>
         MeshBuilder.FlatShade(Primitives.Sphere(size, 2, colour));
-
-    /// <summary>A puffy white cloud for the sky ring.</summary>
-    public static Mesh Cloud(System.Random rng)
-    {
-        var b = new MeshBuilder();
-        var puffs = 4 + rng.Next(3);
-        for (var i = 0; i < puffs; i++)
-        {
-            var r = 3f + ((float)rng.NextDouble() * 3f);
-            b.Append(Primitives.Sphere(r, 1, Color.white), Matrix4x4.Translate(new Vector3((i - (puffs * 0.5f)) * 3.6f, ((float)rng.NextDouble() - 0.3f) * 2f, ((float)rng.NextDouble() - 0.5f) * 3f)));
-        }
-        return b.ToMesh("Cloud");
-    }
 }

@@ -362,7 +362,7 @@ internal sealed class ParkScenery
         {
             var a = i * MathF.PI * 2f / 10f;
             var r = 260f + ((float)rng.NextDouble() * 80f);
-            var cloud = Add("Cloud", ParkProps.Cloud(rng), centre + new Vector3(MathF.Cos(a) * r, 55f + ((float)rng.NextDouble() * 25f), MathF.Sin(a) * r), (float)rng.NextDouble() * 360f, 1.6f);
+            var cloud = Add("Cloud", Menus.ParkProps.Cloud(rng), centre + new Vector3(MathF.Cos(a) * r, 55f + ((float)rng.NextDouble() * 25f), MathF.Sin(a) * r), (float)rng.NextDouble() * 360f, 3.5f);
             cloud.GetComponent<MeshRenderer>()!.castShadows = false;
         }
     }
