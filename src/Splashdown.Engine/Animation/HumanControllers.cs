@@ -9,8 +9,10 @@ public static class HumanControllers
     /// "idle" (standing while sliding is on hold). The default state "slide" sits in the tube and
     /// blends the lean. Every clip of <see cref="HumanClips"/> is also a state of its own name, to be
     /// played directly ("diveJump", "swim", "idleSwim", "standup", "cheer"); "standup" ends in "stand".
+    /// Without <paramref name="standsOnIdle"/>, "idle" changes nothing: for a slide where a rider landing
+    /// back on it (which raises "idle") sits straight back down instead of standing up mid-race.
     /// </summary>
-    public static AnimatorController CreateRacer()
+    public static AnimatorController CreateRacer(bool standsOnIdle = true)
     {
         var c = new AnimatorController("Racer");
         c.AddFloat("horizontalInput", 0.5f);
@@ -30,8 +32,11 @@ public static class HumanControllers
         var toFall = c.AddAnyStateTransition(fall).AddCondition(AnimatorConditionMode.If, 0f, "fall");
         toFall.duration = 0.15f;
         fall.AddTransition(slide).AddCondition(AnimatorConditionMode.IfNot, 0f, "fall").duration = 0.3f;
-        slide.AddTransition(idle).AddCondition(AnimatorConditionMode.If, 0f, "idle").duration = 0.3f;
-        idle.AddTransition(slide).AddCondition(AnimatorConditionMode.IfNot, 0f, "idle").duration = 0.3f;
+        if (standsOnIdle)
+        {
+            slide.AddTransition(idle).AddCondition(AnimatorConditionMode.If, 0f, "idle").duration = 0.3f;
+            idle.AddTransition(slide).AddCondition(AnimatorConditionMode.IfNot, 0f, "idle").duration = 0.3f;
+        }
         var standUp = c.FindState("standup")!.AddTransition(stand);
         standUp.hasExitTime = true;
         standUp.exitTime = 1f;
