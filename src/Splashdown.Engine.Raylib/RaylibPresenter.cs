@@ -26,6 +26,9 @@ public sealed unsafe class RaylibPresenter : IFramePresenter, IDisposable
     /// <summary>The game view inside the window this frame.</summary>
     public ViewRect View { get; internal set; }
 
+    /// <summary>The game view of <paramref name="host"/>'s window, or an empty one when it has none.</summary>
+    public static ViewRect ViewOf(EngineHost host) => host.Presenter is RaylibPresenter p ? p.View : default;
+
     /// <summary>GPU copies of engine textures, for layers that draw them (render textures included).</summary>
     public GpuTextures Textures => textures;
 

@@ -6,8 +6,9 @@ namespace Splashdown.RenderCheck;
 
 /// <summary>
 /// Runs a test scene in a window: render-check [--scene NAME] [--frames N] [--quality 0..5] [--screenshot FILE]
-/// [--portrait] [--fullscreen] [--overlay] [--inset] [--ui]. Frames advance by a fixed 1/60 s so screenshots repeat.
+/// [--portrait] [--fullscreen] [--overlay] [--inset] [--ui] [--clip]. Frames advance by a fixed 1/60 s so screenshots repeat.
 /// --ui adds a title and a play button on a canvas, drawn by the UI layer.
+/// --clip adds, in the middle of a canvas, a 400 x 200 mask whose magenta fill is as large as the mask.
 /// --inset adds an overhead camera drawing into a render texture that a screen layer shows in the corner.
 /// </summary>
 internal static class Program
@@ -23,6 +24,7 @@ internal static class Program
         var inset = false;
         var fullScreen = false;
         var ui = false;
+        var clip = false;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -36,6 +38,7 @@ internal static class Program
                 case "--inset": inset = true; break;
                 case "--fullscreen": fullScreen = true; break;
                 case "--ui": ui = true; break;
+                case "--clip": clip = true; break;
                 default:
                     Console.Error.WriteLine($"render-check: unknown option {args[i]}");
                     return 2;
@@ -58,6 +61,10 @@ internal static class Program
         if (ui)
         {
             host.Build(BuildUi);
+        }
+        if (clip)
+        {
+            host.Build(BuildClip);
         }
         RenderTexture? picture = null;
         if (inset)
@@ -86,12 +93,22 @@ internal static class Program
             {
                 window.Presenter.AddLayer(new InsetLayer(window.Presenter, picture));
             }
-            if (ui)
+            if (ui || clip)
             {
                 UiLayer.Attach(host, window.Presenter.AddLayer);
             }
         });
         return host.LogSink.ErrorCount > 0 ? 3 : 0;
+    }
+
+    /// <summary>A mask in the middle of the canvas with a fill of its own size: what shows is exactly where the clip falls.</summary>
+    private static void BuildClip()
+    {
+        var canvas = DefaultControls.CreateCanvas("Clip");
+        var mask = DefaultControls.CreateRect(canvas, "Mask", new Vector2(400f, 200f));
+        mask.gameObject.AddComponent<RectMask2D>();
+        var fill = DefaultControls.CreateImage(mask, "Fill", Color.FromHex("#FF00FF"), Vector2.zero);
+        fill.rectTransform!.Stretch();
     }
 
     /// <summary>The title at the top centre and a coral play button at the bottom centre (the windowed test looks for both).</summary>

@@ -16,7 +16,7 @@ public sealed class ToastLayer : IScreenLayer
         var system = host.GetSystem<EventSystem>();
         if (system is not null)
         {
-            renderer.Draw(system.OverlayDrawList);
+            renderer.Draw(system.OverlayDrawList, RaylibPresenter.ViewOf(host));
         }
     }
 }

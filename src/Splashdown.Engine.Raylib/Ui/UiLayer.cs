@@ -34,7 +34,7 @@ public sealed class UiLayer : IScreenLayer, IDisposable
         var system = host.GetSystem<EventSystem>();
         if (system is not null)
         {
-            Renderer.Draw(system.DrawList);
+            Renderer.Draw(system.DrawList, RaylibPresenter.ViewOf(host));
         }
     }
 

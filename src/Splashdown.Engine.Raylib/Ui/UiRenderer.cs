@@ -19,6 +19,7 @@ public sealed class UiRenderer : IDisposable
     private readonly UiFonts fonts;
     private readonly UiTextures textures = new();
     private readonly Stack<Rect> clips = new();
+    private ViewRect view;
     private byte[] utf8 = new byte[256];
 
     /// <param name="fontDirectory">Folder of the bundled fonts; the Fonts folder beside the program by default.</param>
@@ -35,9 +36,13 @@ public sealed class UiRenderer : IDisposable
         set => textures.External = value;
     }
 
-    /// <summary>Draws every command of <paramref name="list"/> in order. Call between BeginDrawing and EndDrawing.</summary>
-    public void Draw(UiDrawList list)
+    /// <summary>
+    /// Draws every command of <paramref name="list"/> in order, inside the game view <paramref name="gameView"/>
+    /// of the window (its pixels are the list's, moved to where the view sits). Call between BeginDrawing and EndDrawing.
+    /// </summary>
+    public void Draw(UiDrawList list, ViewRect gameView)
     {
+        view = gameView;
         var commands = list.AsSpan();
         for (var i = 0; i < commands.Length; i++)
         {
@@ -64,11 +69,11 @@ public sealed class UiRenderer : IDisposable
                     break;
             }
         }
-        // A list cut short must not leave the scissor on for whatever draws next.
+        // A list cut short must not leave its clip on for whatever draws next.
         if (clips.Count > 0)
         {
             clips.Clear();
-            RL.EndScissorMode();
+            ClipToView();
         }
         textures.EndFrame();
     }
@@ -219,17 +224,31 @@ public sealed class UiRenderer : IDisposable
         }
         else
         {
-            RL.EndScissorMode();
+            ClipToView();
         }
     }
 
-    private static void Scissor(Rect r)
+    // The scissor is in window pixels and ignores the drawing's move to the view, so clips are moved here.
+    private void Scissor(Rect r)
     {
-        var x0 = (int)MathF.Floor(r.x);
-        var y0 = (int)MathF.Floor(r.y);
-        var x1 = (int)MathF.Ceiling(r.xMax);
-        var y1 = (int)MathF.Ceiling(r.yMax);
+        var x0 = (int)MathF.Floor(r.x) + view.X;
+        var y0 = (int)MathF.Floor(r.y) + view.Y;
+        var x1 = (int)MathF.Ceiling(r.xMax) + view.X;
+        var y1 = (int)MathF.Ceiling(r.yMax) + view.Y;
         RL.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    // Back to the view's own bounds, which the window sets around every layer (a letterboxed view's bars stay clear).
+    private void ClipToView()
+    {
+        if (view.Width > 0 && view.Height > 0)
+        {
+            RL.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
+        }
+        else
+        {
+            RL.EndScissorMode();
+        }
     }
 
     public void Dispose()

@@ -110,6 +110,29 @@ public sealed class WindowedSceneTests : IClassFixture<DisplayFixture>
     }
 
     [SkippableFact]
+    public void UiClips_FollowTheViewOfALetterboxedWindow()
+    {
+        var shot = Run("clip.png", "--fullscreen", "--clip", "--frames", "20");
+        // The magenta fill is exactly the size of its 2:1 mask, so a clip off by the bars cuts it short.
+        int left = shot.Width, right = -1, top = shot.Height, bottom = -1;
+        for (var y = 0; y < shot.Height; y++)
+        {
+            for (var x = 0; x < shot.Width; x++)
+            {
+                var (r, g, b) = shot.At(x, y);
+                if (r > 0.9f && g < 0.2f && b > 0.9f)
+                {
+                    (left, right, top, bottom) = (Math.Min(left, x), Math.Max(right, x), Math.Min(top, y), Math.Max(bottom, y));
+                }
+            }
+        }
+        Assert.True(right > left && bottom > top, "no magenta fill on screen");
+        var (w, h) = (right - left + 1, bottom - top + 1);
+        Assert.True(Math.Abs((w / (float)h) - 2f) < 0.05f, $"the masked fill shows {w}x{h}, not 2:1");
+        Assert.True(Math.Abs(((top + bottom) * 0.5f) - (shot.Height * 0.5f)) <= 2f, $"the fill's middle is at row {(top + bottom) * 0.5f} of {shot.Height}");
+    }
+
+    [SkippableFact]
     public void CameraIntoARenderTexture_ShowsThroughAScreenLayer()
     {
         var shot = Run("inset.png", "--inset", "--frames", "20");
