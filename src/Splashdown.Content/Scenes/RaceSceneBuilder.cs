@@ -15,13 +15,13 @@ namespace Splashdown.Content.Scenes;
 internal sealed partial class RaceSceneBuilder
 {
     /// <summary>The player's layer.</summary>
-    public const int PlayerLayer = 8;
+    public const int PlayerLayer = LayerNames.Player;
 
     /// <summary>The rivals' layer.</summary>
-    public const int EnemyLayer = 9;
+    public const int EnemyLayer = LayerNames.Enemy;
 
     /// <summary>Obstacles: they stop the player; rivals pass them (a rival that hit one would be gone for good).</summary>
-    public const int ObstacleLayer = 10;
+    public const int ObstacleLayer = LayerNames.Obstacle;
 
     private readonly SlideLayout layout;
     private readonly SlidePath path;

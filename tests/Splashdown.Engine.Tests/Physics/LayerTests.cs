@@ -33,6 +33,30 @@ public sealed class LayerTests : PhysicsFixture
         Assert.Equal(1, scene.Floor.Count("CollisionEnter Ghost"));
     }
 
+    [Theory]
+    [InlineData("Default", 0)]
+    [InlineData("Radar", 11)]
+    [InlineData("Invisible", 12)]
+    [InlineData("radar", -1)]
+    [InlineData("", -1)]
+    [InlineData("Nowhere", -1)]
+    public void LayerNames_RoundTrip_AndUnknownNamesAreMinusOne(string name, int layer)
+    {
+        Assert.Equal(layer, LayerNames.NameToLayer(name));
+        if (layer >= 0)
+        {
+            Assert.Equal(name, LayerNames.LayerToName(layer));
+        }
+    }
+
+    [Fact]
+    public void MaskOfNames_SkipsAnUnknownName_WithAnError()
+    {
+        var mask = LayerNames.GetMask("Radar", "Radr");
+        Assert.Equal(1 << LayerNames.Radar, mask);
+        Assert.Contains(Host.LogSink.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("Radr", StringComparison.Ordinal));
+    }
+
     private static Pool BuildPool() => new();
 
     /// <summary>A floor and a trigger on the water layer; a ball on the riders layer and a control ball on the default one.</summary>
