@@ -1,5 +1,5 @@
-using Splashdown.Content.Race;
 using Splashdown.Engine;
+using Splashdown.Game.Race;
 
 namespace Splashdown.Content.Scenes;
 
