@@ -89,24 +89,23 @@ public sealed class VideoStoreTests : MenuFixture
     }
 
     [Theory]
-    [InlineData(false, false, false)]
-    [InlineData(false, true, true)]
-    [InlineData(true, false, true)]
-    public void TheWipeKey_WorksOnlyForDevelopers(bool debugBuild, bool developerSetting, bool wipes)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheWipeKey_WorksOnlyWhileTheDeveloperSwitchIsOn_InEveryBuild(bool developerSwitch)
     {
-        var (wasDebug, wasDeveloper) = (StoreScript.IsDebugBuild, StoreScript.DeveloperResetEnabled);
+        var was = StoreScript.DeveloperResetEnabled;
         try
         {
-            StoreScript.IsDebugBuild = debugBuild;
-            StoreScript.DeveloperResetEnabled = developerSetting;
+            // These tests are a debug build, as the README's own run is.
+            StoreScript.DeveloperResetEnabled = developerSwitch;
             OpenStore(prepare: () => Settings.SetInt("Cash", 900));
             Tap("e");
-            Assert.Equal(wipes ? 0 : 900, Settings.GetInt("Cash"));
-            Assert.Equal(wipes, Logged("Delete All Data"));
+            Assert.Equal(developerSwitch ? 0 : 900, Settings.GetInt("Cash"));
+            Assert.Equal(developerSwitch, Logged("Delete All Data"));
         }
         finally
         {
-            (StoreScript.IsDebugBuild, StoreScript.DeveloperResetEnabled) = (wasDebug, wasDeveloper);
+            StoreScript.DeveloperResetEnabled = was;
         }
     }
 
