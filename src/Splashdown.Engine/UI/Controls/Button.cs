@@ -6,6 +6,7 @@ public sealed class Button : Selectable
     /// <summary>Runs when the button is clicked (pressed and released on it while interactable).</summary>
     public UiEvent onClick { get; } = new();
 
+    /// <inheritdoc/>
     protected internal override void OnPointerClick() => onClick.Invoke();
 
     protected internal override void CopyFrom(Component source, CloneMap map) =>

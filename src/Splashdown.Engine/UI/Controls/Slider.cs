@@ -66,8 +66,10 @@ public sealed class Slider : Selectable
 
     private bool Reversed => direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
 
+    /// <inheritdoc/>
     protected internal override void OnPointerDown(Vector2 point) => OnDrag(point);
 
+    /// <inheritdoc/>
     protected internal override void OnDrag(Vector2 point)
     {
         var area = (handleRect?.transform.parent ?? fillRect?.transform.parent)?.gameObject.GetComponent<RectTransform>()

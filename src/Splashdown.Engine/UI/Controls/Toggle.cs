@@ -44,6 +44,7 @@ public sealed class Toggle : Selectable
         }
     }
 
+    /// <inheritdoc/>
     protected internal override void OnPointerClick() => isOn = !isOn;
 
     internal override void PrepareVisuals()
