@@ -9,7 +9,7 @@ public sealed class CarScript : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag(ParkTags.Coin))
+        if (other.CompareTag(Tags.Coin))
         {
             var effect = CoinRespawn.Take(other.gameObject, coinParticle);
             StartCoroutine(ActiveCointAgain(other.gameObject, effect));

@@ -9,7 +9,7 @@ public sealed class ArenaPosition : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag(ParkTags.Player))
+        if (other.CompareTag(Tags.Player))
         {
             AreanArea.SetActive(true);
         }

@@ -20,7 +20,7 @@ public sealed class DataScript : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         var park = GameManagerScript.instance;
-        if (park is null || !other.CompareTag(ParkTags.Player))
+        if (park is null || !other.CompareTag(Tags.Player))
         {
             return;
         }
@@ -31,7 +31,7 @@ public sealed class DataScript : Behaviour
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.CompareTag(ParkTags.Player))
+        if (other.CompareTag(Tags.Player))
         {
             GameManagerScript.instance?.TicketBoxDialouge.SetActive(false);
         }

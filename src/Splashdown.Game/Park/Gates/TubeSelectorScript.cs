@@ -24,7 +24,7 @@ public sealed class TubeSelectorScript : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         var park = GameManagerScriptinstance;
-        if (park is null || !other.CompareTag(ParkTags.Player))
+        if (park is null || !other.CompareTag(Tags.Player))
         {
             return;
         }
@@ -41,7 +41,7 @@ public sealed class TubeSelectorScript : Behaviour
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.CompareTag(ParkTags.Player))
+        if (other.CompareTag(Tags.Player))
         {
             GameManagerScriptinstance?.TubeSelectionPanel.SetActive(false);
         }

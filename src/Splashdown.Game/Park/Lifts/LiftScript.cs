@@ -44,7 +44,7 @@ public sealed class LiftScript : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag(ParkTags.Player))
+        if (other.CompareTag(Tags.Player))
         {
             OpenFrontDoor();
         }

@@ -99,7 +99,7 @@ public sealed class AquaParkPlayerScript : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag(ParkTags.Slide))
+        if (other.CompareTag(Tags.Slide))
         {
             Log.Info("Reset Character");
         }

@@ -54,7 +54,7 @@ public sealed class JumpScript : Behaviour
         {
             return;
         }
-        if (hitOnJump.collider.CompareTag(ParkTags.Ground))
+        if (hitOnJump.collider.CompareTag(Tags.Ground))
         {
             Log.Info("Ground");
             GameEnd();
@@ -94,7 +94,7 @@ public sealed class JumpScript : Behaviour
     public void ChangePath()
     {
         var under = hitOnJump.collider;
-        if (under is null || !under.CompareTag(ParkTags.Slide))
+        if (under is null || !under.CompareTag(Tags.Slide))
         {
             return;
         }

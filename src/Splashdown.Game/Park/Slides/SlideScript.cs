@@ -121,7 +121,7 @@ public sealed class SlideScript : Behaviour
         {
             return;
         }
-        if (other.CompareTag(ParkTags.Coin))
+        if (other.CompareTag(Tags.Coin))
         {
             Log.Info("COIN");
             var coin = other.gameObject;
@@ -135,7 +135,7 @@ public sealed class SlideScript : Behaviour
             var keeper = (Behaviour?)CoinManagerScript.instance ?? this;
             keeper.StartCoroutine(ActiveCointAgain(coin));
         }
-        if (other.CompareTag(ParkTags.SlideEnd) && !Exit)
+        if (other.CompareTag(Tags.SlideEnd) && !Exit)
         {
             EndSlide(park);
         }

@@ -19,16 +19,16 @@ public sealed partial class TriggersScript : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         var zone = other.gameObject;
-        if (other.CompareTag(ParkTags.Coin))
+        if (other.CompareTag(Tags.Coin))
         {
             var effect = CoinRespawn.Take(zone, coinParticle);
             StartCoroutine(ActiveCointAgain(zone, effect));
         }
-        if (other.CompareTag(ParkTags.ExitUser))
+        if (other.CompareTag(Tags.ExitUser))
         {
             LiftOf(zone)?.LiftDown();
         }
-        if (other.CompareTag(ParkTags.InLift))
+        if (other.CompareTag(Tags.InLift))
         {
             var lift = LiftOf(zone);
             if (lift is not null)
@@ -38,17 +38,17 @@ public sealed partial class TriggersScript : Behaviour
             }
             zone.SetActive(false);
         }
-        if (other.CompareTag(ParkTags.EnterLift))
+        if (other.CompareTag(Tags.EnterLift))
         {
             LiftOf(zone)?.OpenFrontDoor();
         }
-        if (other.CompareTag(ParkTags.EnterWater) && !inWater)
+        if (other.CompareTag(Tags.EnterWater) && !inWater)
         {
             Log.Info("InWater");
             SwimEnter();
             inWater = true;
         }
-        if (other.CompareTag(ParkTags.ExitWater))
+        if (other.CompareTag(Tags.ExitWater))
         {
             ExitFromWater();
         }
@@ -56,7 +56,7 @@ public sealed partial class TriggersScript : Behaviour
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.CompareTag(ParkTags.EnterWater))
+        if (other.CompareTag(Tags.EnterWater))
         {
             ExitFromWater();
         }
