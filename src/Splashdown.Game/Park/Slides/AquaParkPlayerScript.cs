@@ -51,7 +51,8 @@ public sealed class AquaParkPlayerScript : Behaviour
         local.x = Mathf.Clamp(local.x + (axis * Time.deltaTime * speed), -SteerLimit, SteerLimit);
         rider.localPosition = local;
         anim?.SetFloat("horizontalInput", axis + 0.5f);
-        if (Physics.Raycast(rayOrigionPosition.position, Vector3.down, out hit, rayVal))
+        // Only solid slide counts as under the rider: a marker or a coin is no floor.
+        if (Physics.Raycast(rayOrigionPosition.position, Vector3.down, out hit, rayVal, Physics.AllLayers, QueryTriggerInteraction.Ignore))
         {
             anim?.SetBool("fall", false);
             anim?.SetBool("idle", true);

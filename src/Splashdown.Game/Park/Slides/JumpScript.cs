@@ -49,7 +49,8 @@ public sealed class JumpScript : Behaviour
         rider.position = new Vector3(p.x + (axis * dt * 20f), p.y, p.z);
         var e = rider.eulerAngles;
         rider.eulerAngles = new Vector3(e.x, e.y + (axis * dt * 10f), e.z);
-        _isjumponHit = Physics.Raycast(JumpPosition.position, Vector3.down, out hitOnJump, rayVal);
+        // Trigger zones (the waypoint markers, coins) are not something to land on.
+        _isjumponHit = Physics.Raycast(JumpPosition.position, Vector3.down, out hitOnJump, rayVal, Physics.AllLayers, QueryTriggerInteraction.Ignore);
         if (!_isjumponHit)
         {
             return;

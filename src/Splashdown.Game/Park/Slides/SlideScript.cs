@@ -105,7 +105,8 @@ public sealed class SlideScript : Behaviour
         steer.localPosition = local;
         if (park._SlideNo == 2)
         {
-            var covered = Physics.Raycast(transform.position, transform.up, out hit, 1f);
+            // A roof overhead, not a coin or a zone the tube passes through.
+            var covered = Physics.Raycast(transform.position, transform.up, out hit, 1f, Physics.AllLayers, QueryTriggerInteraction.Ignore);
             if (sm is not null)
             {
                 sm.height = covered ? 0.3f : 0.45f;
