@@ -49,7 +49,7 @@ public sealed partial class RenderWorld : IFrameSystem, IDisposable
         return w;
     }
 
-    internal static RenderWorld Current() => Of(EngineHost.Require());
+    internal static RenderWorld Current => Of(EngineHost.Require());
 
     public EngineHost Host => host;
 

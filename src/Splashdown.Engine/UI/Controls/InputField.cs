@@ -62,7 +62,7 @@ public sealed class InputField : Selectable
         {
             return;
         }
-        EventSystem.For(gameObject.Registry.Host).SetSelectedGameObject(gameObject);
+        EventSystem.Of(gameObject.Registry.Host).SetSelectedGameObject(gameObject);
         Focus();
     }
 
