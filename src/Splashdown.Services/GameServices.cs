@@ -73,7 +73,7 @@ public sealed class GameServices : IFrameSystem, IDisposable
             host.Platform = new DesktopPlatform(config.PackageIdentifier, network, launcher);
         }
         var services = new GameServices(config, AdSandbox.Install(host, ads, network), network, new RemoteConfig(config.RemoteConfigUrl), host.Platform);
-        host.AddSystem(services);
+        host.AddSystem(services, FrameOrder.Network);
         return services;
     }
 

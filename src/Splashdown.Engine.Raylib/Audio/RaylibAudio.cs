@@ -47,7 +47,7 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IFrameSystem, IDisposable
             Log.Warning("audio: no sound device; the game runs silently");
         }
         var system = AudioSystem.Of(host);
-        host.AddSystem(audio);
+        host.AddSystem(audio, FrameOrder.AudioOutput);
         if (audio.IsReady)
         {
             system.Output = audio;

@@ -16,7 +16,7 @@ internal sealed class AnimationSystem : IFrameSystem
         if (system is null)
         {
             system = new AnimationSystem();
-            host.AddSystem(system);
+            host.AddSystem(system, FrameOrder.Animation);
         }
         return system;
     }

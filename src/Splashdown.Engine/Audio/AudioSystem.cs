@@ -36,7 +36,7 @@ public sealed class AudioSystem : IFrameSystem
             return existing;
         }
         var system = new AudioSystem(host);
-        host.AddSystem(system);
+        host.AddSystem(system, FrameOrder.Audio);
         return system;
     }
 

@@ -43,7 +43,7 @@ public sealed partial class RenderWorld : IFrameSystem, IDisposable
         if (w is null)
         {
             w = new RenderWorld(host);
-            host.AddSystem(w);
+            host.AddSystem(w, FrameOrder.Render);
         }
         last = w;
         return w;

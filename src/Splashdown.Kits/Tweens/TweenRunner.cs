@@ -40,7 +40,7 @@ internal sealed class TweenRunner : IFrameSystem
         if (runner is null)
         {
             runner = new TweenRunner();
-            host.AddSystem(runner);
+            host.AddSystem(runner, FrameOrder.Tweens);
         }
         return runner;
     }

@@ -42,7 +42,7 @@ public sealed class AdSandbox : IFrameSystem
             throw new InvalidOperationException("this host has its ad sandboxes already");
         }
         var sandbox = new AdSandbox(host, options, network);
-        host.AddSystem(sandbox);
+        host.AddSystem(sandbox, FrameOrder.AdSandbox);
         return sandbox;
     }
 

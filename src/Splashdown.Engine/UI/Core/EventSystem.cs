@@ -29,7 +29,7 @@ public sealed partial class EventSystem : IFrameSystem
             return existing;
         }
         var system = new EventSystem(host);
-        host.AddSystem(system);
+        host.AddSystem(system, FrameOrder.Ui);
         host.ControlLocator = system;
         return system;
     }
