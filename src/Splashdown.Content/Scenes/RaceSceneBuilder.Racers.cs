@@ -1,5 +1,6 @@
 using Splashdown.Content.Race;
 using Splashdown.Engine;
+using Splashdown.Game;
 using Splashdown.Game.Race;
 using Splashdown.Kits;
 
@@ -29,11 +30,11 @@ internal sealed partial class RaceSceneBuilder
 
     private void BuildPlayer()
     {
-        var centre = new GameObject("PlayerRotationCenter") { tag = "Player" };
+        var centre = new GameObject("PlayerRotationCenter") { tag = Tags.Player };
         playerFollower = AddFollower(centre, GridStart);
         centre.AddComponent<CharacterDataScript>().charactername = "You";
 
-        var slider = new GameObject("PlayerSlider") { tag = "Player", layer = PlayerLayer };
+        var slider = new GameObject("PlayerSlider") { tag = Tags.Player, layer = PlayerLayer };
         slider.transform.SetParent(centre.transform, false);
         var body = AddRiderBody(slider);
         var projector = slider.AddComponent<SplineProjector>();
@@ -100,7 +101,7 @@ internal sealed partial class RaceSceneBuilder
             slot.AddComponent<CharacterDataScript>().charactername = name;
             rivalFollowers.Add(follower);
 
-            var rider = new GameObject("Rider") { tag = "Enemy", layer = EnemyLayer };
+            var rider = new GameObject("Rider") { tag = Tags.Enemy, layer = EnemyLayer };
             rider.transform.SetParent(slot.transform, false);
             rider.transform.localPosition = new Vector3(i % 2 == 0 ? -0.4f : 0.4f, 0f, 0f);
             var body = AddRiderBody(rider);

@@ -269,7 +269,7 @@ public sealed class MyGameController : Behaviour
         }
         TextOf(t.GetChild(0)).text = OrdinalText.Of(p + 1);
         TextOf(t.GetChild(2)).text = reward.ToString(CultureInfo.InvariantCulture);
-        if (obj.CompareTag("Player"))
+        if (obj.CompareTag(Tags.Player))
         {
             PlayersCoins = reward;
             Log.Info("Player Coins : " + reward.ToString(CultureInfo.InvariantCulture));

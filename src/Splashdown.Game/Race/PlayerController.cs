@@ -248,7 +248,7 @@ public sealed class PlayerController : Behaviour
         var n = Physics.OverlapSphereNonAlloc(transform.position, 0.2f, overlaps);
         for (var i = 0; i < n; i++)
         {
-            if (overlaps[i].CompareTag("Road"))
+            if (overlaps[i].CompareTag(Tags.Road))
             {
                 controlMode = CONTROLMODE.ROAD;
                 AttachToRoad();
@@ -298,11 +298,11 @@ public sealed class PlayerController : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag("Finish") && !finishGame)
+        if (other.CompareTag(Tags.Finish) && !finishGame)
         {
             Finish(other);
         }
-        else if (other.CompareTag("Water"))
+        else if (other.CompareTag(Tags.Water))
         {
             rig!.velocity *= 0.5f;
             rig.useGravity = false;
@@ -314,8 +314,9 @@ public sealed class PlayerController : Behaviour
     private void Finish(Collider finish)
     {
         finishGame = true;
-        // Racers stop bumping once anyone finishes; the setting lasts for the rest of the run.
-        Physics.IgnoreLayerCollision(8, 9, true);
+        // Bumps between the player and the rivals stop at the first finish and stay off for the run:
+        // nothing turns them back on.
+        Physics.IgnoreLayerCollision(LayerNames.Player, LayerNames.Enemy, true);
         transform.position = finish.transform.position;
         JumpInWaterEnd();
         confettiParticles.gameObject.SetActive(true);
@@ -354,7 +355,7 @@ public sealed class PlayerController : Behaviour
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (!collision.gameObject.CompareTag("Gameover") || controlMode == CONTROLMODE.NONE)
+        if (!collision.gameObject.CompareTag(Tags.Gameover) || controlMode == CONTROLMODE.NONE)
         {
             return;
         }

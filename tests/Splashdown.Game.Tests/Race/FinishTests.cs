@@ -57,7 +57,7 @@ public sealed class FinishTests : RaceFixture
         var paid = TextOf(rows.GetChild(mine).GetChild(2));
         Assert.Equal(int.Parse(paid, CultureInfo.InvariantCulture), Race.PlayerReward);
         Assert.True(Logged("Player Coins : " + paid));
-        Assert.True(Physics.GetIgnoreLayerCollision(8, 9));
+        Assert.True(Physics.GetIgnoreLayerCollision(LayerNames.Player, LayerNames.Enemy));
         Assert.True(RunUntil(LevelCompleteShown, 6));
     }
 
