@@ -23,7 +23,7 @@ public sealed class PlayerController : Behaviour
     private static readonly WaitForSeconds FloatBeforeIdle = new(1.86f);
 
     private CONTROLMODE controlMode;
-    public MyGameController gameController = null!;
+    public IRaceController gameController = null!;
     public Transform rotationCenter = null!;
     public float maxAngle;
     public float moveSpeedCoef;
@@ -321,7 +321,7 @@ public sealed class PlayerController : Behaviour
         JumpInWaterEnd();
         confettiParticles.gameObject.SetActive(true);
         confettiParticles.Play();
-        var race = MyGameController.instance!;
+        var race = ActiveRace.Controller!;
         race.RankBeforeComplete();
         race.PlayerRankingFinal();
         Log.Info("Finish");
@@ -369,7 +369,7 @@ public sealed class PlayerController : Behaviour
         animator.SetBool("fall", false);
         animator.Play("standup");
         stars.GetComponent<ParticleSystem>()!.Play();
-        MyGameController.instance!.crown.SetActive(false);
+        ActiveRace.Controller!.HideCrown();
         rig.isKinematic = true;
         Cam.transform.SetPositionAndRotation(NewCamPos.position, NewCamPos.rotation);
     }
