@@ -71,7 +71,7 @@ public sealed class AIController : Behaviour
         isExplode = false;
         rig = GetComponent<Rigidbody>();
         canFollow = false;
-        speed = MyGameController.instance!.EnemySpeed;
+        speed = ActiveRace.Controller!.EnemySpeed;
         initialFallingSpeed = fallingSpeed;
         xValue = 0f;
         nextTime = timeBetweenChange + Rng.Range(-2f, 2f);
@@ -278,7 +278,7 @@ public sealed class AIController : Behaviour
             // Bumps between the player and the rivals stop at the first finish, the player's or a rival's,
             // and stay off for the run: nothing turns them back on.
             Physics.IgnoreLayerCollision(LayerNames.Player, LayerNames.Enemy, true);
-            MyGameController.instance!.RankBeforeComplete();
+            ActiveRace.Controller!.RankBeforeComplete();
         }
         else if (other.CompareTag(Tags.Water))
         {
