@@ -101,12 +101,12 @@ public sealed class LiftAndCoinTests : ParkFixture
             Coin(new Vector3(0.3f, 1f, 10f));
         });
         WalkTo(Away);
-        AudioSystem.For(Host).ClearPlayed();
+        AudioSystem.Of(Host).ClearPlayed();
 
         WalkTo(a.transform.position);
 
         Assert.Equal(2, Cash);
-        Assert.Equal(2, AudioSystem.For(Host).CountPlayed(Park.Coins.coinSound.name));
+        Assert.Equal(2, AudioSystem.Of(Host).CountPlayed(Park.Coins.coinSound.name));
     }
 
     [Fact]
