@@ -8,6 +8,7 @@ public sealed class Button : Selectable
 
     internal override void OnPointerClick() => onClick.Invoke();
 
+    /// <inheritdoc/>
     protected internal override void CopyFrom(Component source, CloneMap map) =>
         onClick.CopyPersistentFrom(((Button)source).onClick, map);
 }
