@@ -16,6 +16,9 @@ public enum FrameOrder
     /// <summary>The tween runner: tweens move after the routines, so animation and IK see where they left things.</summary>
     Tweens,
 
+    /// <summary>The virtual cameras' register: no work in the frame (the brain places the camera in its late update); one per host.</summary>
+    VirtualCameras,
+
     /// <summary>The animation system: animators, legacy clips and the IK pass, before the late updates.</summary>
     Animation,
 

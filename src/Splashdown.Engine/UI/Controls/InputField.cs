@@ -115,7 +115,8 @@ public sealed class InputField : Selectable
         onEndEdit.Invoke(storedText);
     }
 
-    internal override void OnPointerDown(Vector2 point) => Focus();
+    /// <inheritdoc/>
+    protected internal override void OnPointerDown(Vector2 point) => Focus();
 
     internal override void OnDeselect() => EndEdit(canceled: false);
 

@@ -44,7 +44,8 @@ public sealed class Toggle : Selectable
         }
     }
 
-    internal override void OnPointerClick() => isOn = !isOn;
+    /// <inheritdoc/>
+    protected internal override void OnPointerClick() => isOn = !isOn;
 
     internal override void PrepareVisuals()
     {
