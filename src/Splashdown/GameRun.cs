@@ -37,6 +37,11 @@ internal static class GameRun
             Console.Error.WriteLine($"splashdown: --ads: {adsError}");
             return ExitUsage;
         }
+        if (options.DataDir is { } dir && File.Exists(dir))
+        {
+            Console.Error.WriteLine($"splashdown: --data-dir {dir} is a file, not a directory");
+            return ExitUsage;
+        }
         ScriptedInput? script = null;
         if (options.InputFile is not null)
         {
