@@ -1,5 +1,6 @@
-using Splashdown.Content.Race;
 using Splashdown.Engine;
+using Splashdown.Game;
+using Splashdown.Game.Race;
 
 namespace Splashdown.Content.Scenes;
 
@@ -7,7 +8,7 @@ internal sealed partial class RaceSceneBuilder
 {
     private void BuildCamera()
     {
-        var go = new GameObject("Main Camera") { tag = "MainCamera" };
+        var go = new GameObject("Main Camera") { tag = Tags.MainCamera };
         mainCamera = go.AddComponent<Camera>();
         mainCamera.fieldOfView = 62f;
         mainCamera.nearClipPlane = 0.2f;

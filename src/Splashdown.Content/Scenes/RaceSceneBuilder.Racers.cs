@@ -1,5 +1,6 @@
 using Splashdown.Content.Race;
 using Splashdown.Engine;
+using Splashdown.Game;
 using Splashdown.Game.Race;
 using Splashdown.Kits;
 
@@ -29,11 +30,11 @@ internal sealed partial class RaceSceneBuilder
 
     private void BuildPlayer()
     {
-        var centre = new GameObject("PlayerRotationCenter") { tag = "Player" };
+        var centre = new GameObject("PlayerRotationCenter") { tag = Tags.Player };
         playerFollower = AddFollower(centre, GridStart);
         centre.AddComponent<CharacterDataScript>().charactername = "You";
 
-        var slider = new GameObject("PlayerSlider") { tag = "Player", layer = PlayerLayer };
+        var slider = new GameObject("PlayerSlider") { tag = Tags.Player, layer = PlayerLayer };
         slider.transform.SetParent(centre.transform, false);
         var body = AddRiderBody(slider);
         var projector = slider.AddComponent<SplineProjector>();
@@ -100,7 +101,7 @@ internal sealed partial class RaceSceneBuilder
             slot.AddComponent<CharacterDataScript>().charactername = name;
             rivalFollowers.Add(follower);
 
-            var rider = new GameObject("Rider") { tag = "Enemy", layer = EnemyLayer };
+            var rider = new GameObject("Rider") { tag = Tags.Enemy, layer = EnemyLayer };
             rider.transform.SetParent(slot.transform, false);
             rider.transform.localPosition = new Vector3(i % 2 == 0 ? -0.4f : 0.4f, 0f, 0f);
             var body = AddRiderBody(rider);
@@ -108,7 +109,10 @@ internal sealed partial class RaceSceneBuilder
             animator.runtimeAnimatorController = RacerAnimation.Create();
             animator.avatar = Characters.CharacterFactory.GetAvatar(character);
             RaceCharacters.Rival(character, skin, hat, rider.transform);
-            var text = rider.AddComponent<WorldText>();
+            // The label is an object of its own, so the finish can hide it without switching off the rival.
+            var tag = new GameObject("NameLabel");
+            tag.transform.SetParent(rider.transform, false);
+            var text = tag.AddComponent<WorldText>();
             text.text = name;
             text.color = Color.FromHex(label);
             text.fontSize = 26;
@@ -118,7 +122,7 @@ internal sealed partial class RaceSceneBuilder
             text.referenceDistance = 6f;
             text.maxDistance = 22f;
             text.backgroundColor = new Color(0.08f, 0.12f, 0.25f, 0.35f);
-            nameLabels.Add(rider);
+            nameLabels.Add(tag);
             var projector = rider.AddComponent<SplineProjector>();
             projector.spline = spline;
 

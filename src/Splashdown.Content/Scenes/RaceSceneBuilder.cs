@@ -57,8 +57,7 @@ internal sealed partial class RaceSceneBuilder
     private void BuildAll()
     {
         Log.Info(FormattableString.Invariant($"Race: {layout.Title}, {path.FinishDistance:F0} m to the finish"));
-        // Bumps between the player and the rivals stop at the first finish and stay off for the run;
-        // the scene never turns them back on.
+        // Rivals pass through the ducks.
         Physics.IgnoreLayerCollision(EnemyLayer, ObstacleLayer, true);
 
         BuildSky();

@@ -6,10 +6,10 @@ namespace Splashdown.Game.Tests.Race;
 public sealed class FinishStepTests : RaceFixture
 {
     /// <summary>
-    /// The player's finish hides every rival while the contacts of its physics step are still being
-    /// handed out; an arrow that met a rival in that same step used to boost the hidden rival, whose boost
-    /// routine then could not start ("Coroutine couldn't be started ... 'Rider' is inactive"). In a race
-    /// it takes an arrow and a rival meeting in the very step the player finishes: about one race in a hundred.
+    /// The player's finish used to hide every rival while the contacts of its physics step were still being
+    /// handed out; an arrow that met a rival in that same step then boosted the hidden rival, whose boost
+    /// routine could not start ("Coroutine couldn't be started ... 'Rider' is inactive"): about one race in
+    /// a hundred. The finish now hides only the name labels, and a boost still refuses a hidden rival.
     /// </summary>
     [Fact]
     public void Regression_AnArrowMetInTheFinishStep_DoesNotBoostAHiddenRival()
@@ -35,7 +35,7 @@ public sealed class FinishStepTests : RaceFixture
         Assert.True(RunUntil(() => Logged("Finish"), 1));
         Frames(2);
 
-        Assert.False(rival.gameObject.activeSelf);
+        Assert.True(rival.gameObject.activeSelf);
         Assert.True(LinesSince("-- moved --", "Boost Player") == 1, "the arrow should have met the rival in the finish step");
         Assert.Equal(0, Host.LogSink.ErrorCount);
     }
