@@ -72,8 +72,8 @@ public sealed class GameServices : IFrameSystem, IDisposable
             launcher ??= host.Options.Headless ? new RecordingLauncher() : new SystemProcessLauncher();
             host.Platform = new DesktopPlatform(config.PackageIdentifier, network, launcher);
         }
-        var services = new GameServices(config, AdNetworks.Install(host, ads, network), network, new RemoteConfig(config.RemoteConfigUrl), host.Platform);
-        host.AddSystem(services);
+        var services = new GameServices(config, AdSandbox.Install(host, ads, network), network, new RemoteConfig(config.RemoteConfigUrl), host.Platform);
+        host.AddSystem(services, FrameOrder.Network);
         return services;
     }
 

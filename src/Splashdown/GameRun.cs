@@ -137,12 +137,12 @@ internal static class GameRun
         using var ads = new AdOverlayLayer();
         WindowRunner.Run(host, window, w =>
         {
-            ui = UiLayer.Attach(host, w.Presenter.AddLayer);
+            ui = UiLayer.Install(host, w.Presenter.AddLayer);
             // Fonts live in the window's drawing context: free them before it goes.
             w.Closing += () => ui.Dispose();
             w.Presenter.AddLayer(ads);
-            EventSystem.For(host).worldToScreen = new MainCameraProjection();
-            audio = RaylibAudio.Attach(host);
+            EventSystem.Of(host).worldToScreen = new MainCameraProjection();
+            audio = RaylibAudio.Install(host);
             w.FocusChanged += audio.SetFocused;
             if (stats is not null)
             {

@@ -120,7 +120,10 @@ internal sealed partial class RaceSceneBuilder
             animator.runtimeAnimatorController = RacerAnimation.Create();
             animator.avatar = Characters.CharacterFactory.GetAvatar(character);
             RaceCharacters.Rival(character, skin, hat, rider.transform);
-            var text = rider.AddComponent<WorldText>();
+            // The label is an object of its own, so the finish can hide it without switching off the rival.
+            var tag = new GameObject("NameLabel");
+            tag.transform.SetParent(rider.transform, false);
+            var text = tag.AddComponent<WorldText>();
             text.text = name;
             text.color = Color.FromHex(label);
             text.fontSize = 26;
@@ -130,7 +133,7 @@ internal sealed partial class RaceSceneBuilder
             text.referenceDistance = 6f;
             text.maxDistance = 22f;
             text.backgroundColor = new Color(0.08f, 0.12f, 0.25f, 0.35f);
-            nameLabels.Add(rider);
+            nameLabels.Add(tag);
             var projector = rider.AddComponent<SplineProjector>();
             projector.spline = spline;
 

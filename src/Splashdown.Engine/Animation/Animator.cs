@@ -121,7 +121,7 @@ public sealed partial class Animator : Behaviour
 
     protected internal override void OnEnable()
     {
-        system = AnimationSystem.For(gameObject.Registry.Host);
+        system = AnimationSystem.Of(gameObject.Registry.Host);
         system.Add(this);
     }
 

@@ -78,7 +78,7 @@ public sealed class LegacyAnimation : Behaviour
 
     protected internal override void OnEnable()
     {
-        system = AnimationSystem.For(gameObject.Registry.Host);
+        system = AnimationSystem.Of(gameObject.Registry.Host);
         system.Add(this);
         if (!started)
         {

@@ -9,7 +9,8 @@ public sealed partial class EngineHost : IDisposable
 {
     [ThreadStatic] private static EngineHost? current;
 
-    private readonly List<IFrameSystem> systems = new();
+    // Indexed by FrameOrder: a system made mid-stage runs in its place, and none runs twice in a stage.
+    private readonly IFrameSystem?[] systems = new IFrameSystem?[PlaceCount];
     private readonly List<IFixedStepSystem> fixedSystems = new();
     private PendingLoad pendingLoad;
     private int qualityLevel = 2;
@@ -98,8 +99,42 @@ public sealed partial class EngineHost : IDisposable
     /// <summary>Number of pending delayed calls.</summary>
     public int PendingCallCount => Scheduler.PendingCallCount;
 
-    /// <summary>Adds a subsystem with work at fixed points of the frame.</summary>
-    public void AddSystem(IFrameSystem system) => systems.Add(system);
+    /// <summary>A copy of the frame systems made so far, in the order each stage runs them.</summary>
+    public IReadOnlyList<IFrameSystem> FrameSystems
+    {
+        get
+        {
+            var list = new List<IFrameSystem>(PlaceCount);
+            foreach (var s in systems)
+            {
+                if (s is not null)
+                {
+                    list.Add(s);
+                }
+            }
+            return list;
+        }
+    }
+
+    /// <summary>
+    /// Adds a subsystem with work at fixed points of the frame, at its <paramref name="place"/> in the frame order.
+    /// Safe at any moment: added during a stage, it joins that stage if its place is still to come.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">Another system holds that place.</exception>
+    public void AddSystem(IFrameSystem system, FrameOrder place)
+    {
+        ArgumentNullException.ThrowIfNull(system);
+        var i = (int)place;
+        if ((uint)i >= PlaceCount)
+        {
+            throw new ArgumentOutOfRangeException(nameof(place), place, "not a place in the frame order");
+        }
+        if (systems[i] is { } held)
+        {
+            throw new InvalidOperationException($"{held.GetType().Name} holds the frame place {place} already");
+        }
+        systems[i] = system;
+    }
 
     /// <summary>Adds a fixed-step system (physics), run after the fixed-step hooks of each step.</summary>
     public void AddFixedStepSystem(IFixedStepSystem system) => fixedSystems.Add(system);

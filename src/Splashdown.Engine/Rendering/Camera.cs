@@ -44,13 +44,13 @@ public sealed class Camera : Behaviour
     internal long Registration { get; set; }
 
     /// <summary>The first enabled camera tagged "MainCamera", or null.</summary>
-    public static Camera? main => RenderWorld.Current().MainCamera;
+    public static Camera? main => RenderWorld.Current.MainCamera;
 
     /// <summary>Every enabled camera, in drawing order.</summary>
-    public static Camera[] allCameras => RenderWorld.Current().CamerasByDepth.ToArray();
+    public static Camera[] allCameras => RenderWorld.Current.CamerasByDepth.ToArray();
 
     /// <summary>Number of enabled cameras.</summary>
-    public static int allCamerasCount => RenderWorld.Current().CamerasByDepth.Count;
+    public static int allCamerasCount => RenderWorld.Current.CamerasByDepth.Count;
 
     /// <summary>Width of the drawn area in pixels.</summary>
     public int pixelWidth

@@ -3,7 +3,7 @@ namespace Splashdown.Engine;
 /// <summary>Lighting, fog and sky of the current scene; reset to sunny defaults when a scene loads.</summary>
 public static class RenderSettings
 {
-    private static SceneLighting State => RenderWorld.Current().Lighting;
+    private static SceneLighting State => RenderWorld.Current.Lighting;
 
     public static Color ambientLight
     {

@@ -43,13 +43,13 @@ public sealed partial class RenderWorld : IFrameSystem, IDisposable
         if (w is null)
         {
             w = new RenderWorld(host);
-            host.AddSystem(w);
+            host.AddSystem(w, FrameOrder.Render);
         }
         last = w;
         return w;
     }
 
-    internal static RenderWorld Current() => Of(EngineHost.Require());
+    internal static RenderWorld Current => Of(EngineHost.Require());
 
     public EngineHost Host => host;
 

@@ -111,7 +111,15 @@ public sealed class AIController : Behaviour
         }
     }
 
-    public void Boost() => StartCoroutine("BoostCoroutine");
+    public void Boost()
+    {
+        // The player's finish hides every rival while the contacts of its step are still being handed
+        // out, so an arrow met in that same step can reach a rival that is no longer there.
+        if (isActiveAndEnabled)
+        {
+            StartCoroutine("BoostCoroutine");
+        }
+    }
 
     public void MoveAiPlayer() => xValue = Rng.Range(-maxAngle, maxAngle);
 

@@ -60,6 +60,7 @@ public sealed class PlayerController : Behaviour
 
     private readonly Collider[] overlaps = new Collider[16];
     private bool pressLatched;
+    private Vector3 latchedPressPos;
     private bool pressRecorded;
 
     /// <summary>The current control mode (for the camera and tests).</summary>
@@ -87,10 +88,12 @@ public sealed class PlayerController : Behaviour
 
     protected override void Update()
     {
-        // A press can begin on a frame without a physics step; hold it for the next step.
+        // A press can begin on a frame without a physics step; hold it, and where it began, for the
+        // next step, so a pointer that moves on before that step still drags from the press.
         if (Input.GetMouseButtonDown(0))
         {
             pressLatched = true;
+            latchedPressPos = GetCorrectedMousePosition();
         }
         if (Input.GetMouseButtonUp(0) && !Input.GetMouseButton(0))
         {
@@ -172,7 +175,7 @@ public sealed class PlayerController : Behaviour
         // drag here, not from a stale press position that would throw the player off the slide.
         if (pressLatched || (Input.GetMouseButton(0) && !pressRecorded))
         {
-            slidePressedPos = GetCorrectedMousePosition();
+            slidePressedPos = pressLatched ? latchedPressPos : GetCorrectedMousePosition();
             pressedRot = transform.localPosition.x;
             pressRecorded = true;
             return;

@@ -18,7 +18,7 @@ internal sealed class VirtualCameraRegistry : IFrameSystem
         if (r is null)
         {
             r = new VirtualCameraRegistry();
-            host.AddSystem(r);
+            host.AddSystem(r, FrameOrder.VirtualCameras);
         }
         return r;
     }

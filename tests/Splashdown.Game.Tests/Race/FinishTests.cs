@@ -62,6 +62,32 @@ public sealed class FinishTests : RaceFixture
     }
 
     [Fact]
+    public void Finish_HidesTheRivalsNameLabels_WhileTheRivalsRaceOn()
+    {
+        StartRace();
+        StartAndRelease();
+        Seconds(4);
+        MovePlayerNearFinish(3f);
+        Assert.True(RunUntil(() => Logged("Finish"), 3));
+        Frames(1);
+        Assert.Equal(7, Race.NamesTexts.Length);
+        var before = new float[7];
+        for (var i = 0; i < 7; i++)
+        {
+            var label = Race.NamesTexts[i]!;
+            Assert.False(label.activeInHierarchy, $"label {i} still shows");
+            Assert.Same(Rival(i).nameText.gameObject, label);
+            Assert.True(Rival(i).isActiveAndEnabled, $"rival {i} was switched off with its label");
+            before[i] = RivalFollower(i).GetDistance();
+        }
+        Seconds(1);
+        for (var i = 0; i < 7; i++)
+        {
+            Assert.True(RivalFollower(i).GetDistance() > before[i] + 3f, $"rival {i} stopped at the player's finish");
+        }
+    }
+
+    [Fact]
     public void LiveRank_CountsATie_AsTheRivalBeingAhead()
     {
         StartRace();

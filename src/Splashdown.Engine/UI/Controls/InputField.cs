@@ -62,7 +62,7 @@ public sealed class InputField : Selectable
         {
             return;
         }
-        EventSystem.For(gameObject.Registry.Host).SetSelectedGameObject(gameObject);
+        EventSystem.Of(gameObject.Registry.Host).SetSelectedGameObject(gameObject);
         Focus();
     }
 
@@ -114,7 +114,7 @@ public sealed class InputField : Selectable
         onEndEdit.Invoke(storedText);
     }
 
-    internal override void OnPointerDown(Vector2 point) => Focus();
+    protected internal override void OnPointerDown(Vector2 point) => Focus();
 
     internal override void OnDeselect() => EndEdit(canceled: false);
 

@@ -50,18 +50,23 @@ public abstract class Selectable : Behaviour
 
     protected internal override void OnEnable() => snap = true;
 
-    /// <summary>Pressed: <paramref name="point"/> is the pointer in window pixels.</summary>
-    internal virtual void OnPointerDown(Vector2 point)
+    /// <summary>Pressed: <paramref name="point"/> is the pointer in window pixels. Runs before the frame's updates.</summary>
+    protected internal virtual void OnPointerDown(Vector2 point)
     {
     }
 
-    /// <summary>Held after a press on this control, every frame; the pointer may have left it.</summary>
-    internal virtual void OnDrag(Vector2 point)
+    /// <summary>Held after a press on this control, every frame after the press; the pointer may have left it.</summary>
+    protected internal virtual void OnDrag(Vector2 point)
+    {
+    }
+
+    /// <summary>Released after a press on this control, wherever the pointer is now; runs before <see cref="OnPointerClick"/>.</summary>
+    protected internal virtual void OnPointerUp(Vector2 point)
     {
     }
 
     /// <summary>Pressed and released on this control.</summary>
-    internal virtual void OnPointerClick()
+    protected internal virtual void OnPointerClick()
     {
     }
 

@@ -66,9 +66,9 @@ public sealed class Slider : Selectable
 
     private bool Reversed => direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
 
-    internal override void OnPointerDown(Vector2 point) => OnDrag(point);
+    protected internal override void OnPointerDown(Vector2 point) => OnDrag(point);
 
-    internal override void OnDrag(Vector2 point)
+    protected internal override void OnDrag(Vector2 point)
     {
         var area = (handleRect?.transform.parent ?? fillRect?.transform.parent)?.gameObject.GetComponent<RectTransform>()
             ?? gameObject.GetComponent<RectTransform>();

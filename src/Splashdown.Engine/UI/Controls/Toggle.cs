@@ -44,7 +44,7 @@ public sealed class Toggle : Selectable
         }
     }
 
-    internal override void OnPointerClick() => isOn = !isOn;
+    protected internal override void OnPointerClick() => isOn = !isOn;
 
     internal override void PrepareVisuals()
     {

@@ -58,7 +58,7 @@ public sealed class Canvas : Behaviour
 
     protected internal override void OnEnable()
     {
-        system = EventSystem.For(gameObject.Registry.Host);
+        system = EventSystem.Of(gameObject.Registry.Host);
         system.AddCanvas(this);
     }
 

@@ -42,7 +42,7 @@ public sealed class WorldText : Behaviour
 
     protected internal override void OnEnable()
     {
-        system = EventSystem.For(gameObject.Registry.Host);
+        system = EventSystem.Of(gameObject.Registry.Host);
         system.AddWorldText(this);
     }
 
