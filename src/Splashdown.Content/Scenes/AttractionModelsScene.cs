@@ -33,24 +33,40 @@ internal static class AttractionModelsScene
         var stands = new List<(string Label, Vector3 At, float Size)>();
         var lawn = new Material("ShowroomLawn") { color = Color.FromHex("#8BD66B") };
         var water = Material.Water(Color.FromHex("#2BC4E0"), "ShowroomWater");
+        var basin = new Material("ShowroomBasin") { color = Color.FromHex("#7FD8EE") };
 
-        void Stand(string label, float size, Action<Transform> build)
+        void Stand(string label, float size, bool wet, Action<Transform> build)
         {
             var at = new Vector3(stands.Count * Spacing, 0f, 0f);
             var stand = new GameObject(label).transform;
             stand.position = at;
             build(stand);
+            Floor(stand, wet ? water : lawn, wet ? basin : null);
+            var sign = new GameObject(label + " Label");
+            sign.transform.SetParent(stand, false);
+            sign.transform.localPosition = new Vector3(0f, size * 0.75f + 1f, -size * 0.5f);
+            var text = sign.AddComponent<WorldText>();
+            text.text = label;
+            text.fontSize = 26;
+            text.offset = Vector3.zero;
             stands.Add((label, at, size));
         }
 
-        Stand("Convertible", 9f, s => Seat(CarModel.Create(CarLook.Convertible, s), CharacterFactory.Boy, "drive"));
-        Stand("Buggy", 9f, s => Seat(CarModel.Create(CarLook.Buggy, s), CharacterFactory.Santa, "drive"));
-
-        var ground = Shapes.CreatePrimitive(PrimitiveType.Plane, lawn);
-        ground.name = "Lawn";
-        ground.transform.position = new Vector3((stands.Count - 1) * Spacing * 0.5f, 0f, 0f);
-        ground.transform.localScale = new Vector3((stands.Count * Spacing / 10f) + 4f, 1f, 6f);
-        _ = water;
+        Stand("Convertible", 9f, false, s => Seat(CarModel.Create(CarLook.Convertible, s), CharacterFactory.Boy, "drive"));
+        Stand("Buggy", 9f, false, s => Seat(CarModel.Create(CarLook.Buggy, s), CharacterFactory.Santa, "drive"));
+        Stand("Boat", 10f, true, s => Seat(BoatModel.Create(s), CharacterFactory.Girl, "drive"));
+        Stand("Bumper cars", 8f, false, s =>
+        {
+            Seat(BumperCarModel.Create(BumperCarModel.PlayerPaint, s), CharacterFactory.Boy, "drive");
+            for (var i = 1; i <= BumperCarModel.RivalPaints; i++)
+            {
+                var rival = BumperCarModel.Create(i, s);
+                var a = i * 72f;
+                rival.transform.localPosition = Quaternion.Euler(0f, a, 0f) * new Vector3(0f, 0f, 5f);
+                rival.transform.localRotation = Quaternion.Euler(0f, a + 90f, 0f);
+                Seat(rival, i % CharacterFactory.Count, "drive");
+            }
+        });
 
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
         var camera = cam.AddComponent<Camera>();
@@ -64,6 +80,23 @@ internal static class AttractionModelsScene
             var target = at + new Vector3(0f, size * 0.25f, 0f);
             views.fronts[i] = (at + new Vector3(-size * 0.9f, size * 0.55f, size * 1.1f), target);
             views.backs[i] = (at + new Vector3(size * 0.9f, size * 0.5f, -size * 1.1f), target);
+        }
+    }
+
+    /// <summary>A floor of lawn round the stand, or a pool of water at y = 0 over a pale basin.</summary>
+    private static void Floor(Transform stand, Material top, Material? basin)
+    {
+        var floor = Shapes.CreatePrimitive(PrimitiveType.Plane, top);
+        floor.name = "Floor";
+        floor.transform.SetParent(stand, false);
+        floor.transform.localScale = new Vector3(Spacing / 10f, 1f, 5f);
+        if (basin is not null)
+        {
+            var bottom = Shapes.CreatePrimitive(PrimitiveType.Cube, basin);
+            bottom.name = "Basin";
+            bottom.transform.SetParent(stand, false);
+            bottom.transform.localPosition = new Vector3(0f, -2.5f, 0f);
+            bottom.transform.localScale = new Vector3(Spacing, 0.2f, 50f);
         }
     }
 

@@ -25,5 +25,7 @@ public static class GameScenes
         catalog.Register(AttractionModelsScene.Name, AttractionModelsScene.BuildIndex, AttractionModelsScene.Build);
         catalog.Register(RaceScenes.First, FirstRace, AquaSlide1Scene.Build);
         catalog.Register(RaceScenes.Second, FirstRace + 1, AquaSlide2Scene.Build);
+        catalog.Register(RaceScenes.Coin, 12, AquaSlide3Scene.Build);
+        catalog.Register(RaceScenes.Practice, 13, SlidePracticeScene.Build);
     }
 }

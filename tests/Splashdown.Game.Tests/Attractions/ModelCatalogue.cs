@@ -17,6 +17,12 @@ internal static class ModelCatalogue
             [CarModel.Body, CarModel.Windscreen, .. CarModel.WheelNames, RiderPoints.Seat, CarModel.EnterButtonPoint]),
         new("Buggy", p => CarModel.Create(CarLook.Buggy, p), new Vector3(3.6f, 3f, 8f), "drive",
             [CarModel.Body, CarModel.Windscreen, .. CarModel.WheelNames, RiderPoints.Seat, CarModel.EnterButtonPoint]),
+        new("Boat", p => BoatModel.Create(p), new Vector3(4f, 3.4f, 9f), "drive",
+            [BoatModel.Hull, BoatModel.Windscreen, RiderPoints.Seat, BoatModel.Propeller, BoatModel.AudioSources]),
+        new("PlayerBumperCar", p => BumperCarModel.Create(BumperCarModel.PlayerPaint, p), new Vector3(2.6f, 3.3f, 3.6f), "drive",
+            [BumperCarModel.Body, BumperCarModel.Bumper, .. BumperCarModel.WheelNames, RiderPoints.Seat]),
+        new("RivalBumperCar", p => BumperCarModel.Create(3, p), new Vector3(2.6f, 3.3f, 3.6f), "drive",
+            [BumperCarModel.Body, BumperCarModel.Bumper, .. BumperCarModel.WheelNames, RiderPoints.Seat]),
     ];
 
     public static TheoryData<string> Names
