@@ -3,6 +3,7 @@ using Splashdown.Engine;
 using Splashdown.Game.Park;
 using Splashdown.Game.Rides;
 using Splashdown.Game.Shell;
+using Splashdown.Kits;
 
 namespace Splashdown.Game.Tests.Park;
 
@@ -103,6 +104,8 @@ internal sealed class MiniPark
         capsule.height = 2.4f;
         capsule.radius = 0.4f;
         capsule.center = new Vector3(0f, 1.2f, 0f);
+        // The swimming add-on alone: the manager's tests move the walker by hand, so no controller walks it.
+        root.AddComponent<ThirdPersonSwimming>();
         root.AddComponent<TriggersScript>().coinParticle = coinEffect;
     });
 

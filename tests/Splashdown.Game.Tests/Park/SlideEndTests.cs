@@ -37,6 +37,8 @@ public sealed class SlideEndTests : ParkFixture
         var landed = rider.transform.position;
         Seconds(0.15);
         Assert.True(Manager.SelectedCharacter.activeSelf);
+        Assert.True(Manager.SelectedCharacter.GetComponent<Kits.ThirdPersonSwimming>()!.isSwimming);
+        Assert.True(Park.Sounds.SwimmingSound.isPlaying);
         Assert.Equal(1f, Time.timeScale);
         Assert.Equal(yaw < 0 ? 270f : 90f, Manager.SelectedCharacter.transform.eulerAngles.y, 3);
         Assert.False(rider.activeSelf);
