@@ -95,7 +95,7 @@ internal static class Program
             }
             if (ui || clip)
             {
-                UiLayer.Attach(host, window.Presenter.AddLayer);
+                UiLayer.Install(host, window.Presenter.AddLayer);
             }
         });
         return host.LogSink.ErrorCount > 0 ? 3 : 0;

@@ -1,5 +1,6 @@
 using Splashdown.Content.Props;
 using Splashdown.Engine;
+using Splashdown.Game;
 
 namespace Splashdown.Content.Menus;
 
@@ -68,7 +69,7 @@ internal static class MenuBackdrop
         Rider(racer, toy, Color.FromHex("#29B6F6"), 2.2f, "RacerSplash");
         Rider(racer, toy, Color.FromHex("#EC407A"), 5.6f, "RacerSplash");
 
-        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
+        var cam = new GameObject("Main Camera") { tag = Tags.MainCamera };
         cam.transform.position = eye;
         cam.transform.LookAt(focus);
         var camera = cam.AddComponent<Camera>();

@@ -17,6 +17,7 @@ public static class RunStatics
         Data_Corvane.VideoType = 0;
         Data_Corvane.Park = null;
         GameController.COINS = 0;
+        ActiveRace.Clear();
         MyGameController.gameState = GameState.MENU;
     }
 }
