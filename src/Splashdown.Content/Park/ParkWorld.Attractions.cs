@@ -1,3 +1,4 @@
+using Splashdown.Content.Attractions;
 using Splashdown.Engine;
 using Splashdown.Kits;
 
@@ -153,7 +154,7 @@ internal sealed partial class ParkWorld
             arena.AiSpawns[k] = Point("AiSpawn" + k, at, YawOf(c - at), group);
             k++;
         }
-        arena.PlayerCar = Attraction("PlayerBumperCar", "BumperCar", c + new Vector3(0f, 0.15f, 4f), 180f, StandIns.BumperCar(0), new Vector3(0f, 0.8f, -0.2f));
+        arena.PlayerCar = Attraction("PlayerBumperCar", "BumperCar", c + new Vector3(0f, 0.15f, 4f), 180f, parent => BumperCarModel.Create(BumperCarModel.PlayerPaint, parent));
         Gate(arena.PlayerCar, c + new Vector3(0f, 0f, ArenaHalfZ + 3.5f), 180f, cameraAt: c + new Vector3(-14f, 9f, ArenaHalfZ + 8f), cameraLook: c);
         arena.Zone = Trigger("ArenaZone", "Untagged", c + new Vector3(0f, 1.5f, ArenaHalfZ + 3f), new Vector3(14f, 3f, 8f));
         arena.Lights = Shapes.Create("ArenaLights", Cached("arenalights", ArenaLights), toy, group);
@@ -221,7 +222,7 @@ internal sealed partial class ParkWorld
         const float X = -70f;
         Static("Jetty", Cached("jetty", Jetty), new Vector3(X, G, 76f));
         Solid("JettyDeck", new Vector3(X, G - 0.15f, 83f), new Vector3(3.6f, 0.3f, 14f));
-        var boat = Attraction("Boat", "Boat", new Vector3(X, 0f, 92.8f), 90f, StandIns.Boat(), new Vector3(0f, 1.1f, -1f));
+        var boat = Attraction("Boat", "Boat", new Vector3(X, 0f, 92.8f), 90f, parent => BoatModel.Create(parent));
         Gate(boat, new Vector3(X, G, 75.5f), 0f, walkOut: new Vector3(X, G, 71.5f), walkOutYaw: 180f);
         layout.Boat = boat;
     }

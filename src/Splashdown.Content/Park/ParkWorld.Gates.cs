@@ -23,6 +23,20 @@ internal sealed partial class ParkWorld
     }
 
     /// <summary>
+    /// An attraction's root at <paramref name="at"/> facing <paramref name="yaw"/>, with its real model built
+    /// under it by <paramref name="build"/>; the seat is the model's "Seat".
+    /// </summary>
+    private ParkAttraction Attraction(string name, string kind, Vector3 at, float yaw, Func<Transform, GameObject> build)
+    {
+        var root = new GameObject(name);
+        root.transform.SetParent(attractions, false);
+        root.transform.SetPositionAndRotation(at, Quaternion.Euler(0f, yaw, 0f));
+        var model = build(root.transform);
+        var seat = model.transform.Find(Attractions.RiderPoints.Seat) ?? model.transform;
+        return new ParkAttraction { Kind = kind, Root = root, Model = model, IsStandIn = false, Seat = seat };
+    }
+
+    /// <summary>
     /// The ticket gate of <paramref name="a"/>: the zone at <paramref name="entrance"/> (on the ground, a visitor
     /// walking into it faces <paramref name="facing"/>), the booth beside it, the walk-out point a few steps back
     /// facing away (or at <paramref name="walkOut"/>), and a ride camera at <paramref name="cameraAt"/> when given.

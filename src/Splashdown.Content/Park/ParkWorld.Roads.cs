@@ -1,3 +1,4 @@
+using Splashdown.Content.Attractions;
 using Splashdown.Engine;
 using Splashdown.Kits;
 
@@ -25,7 +26,8 @@ internal sealed partial class ParkWorld
         layout.Cars = new ParkAttraction[2];
         foreach (var (i, x, yaw) in new[] { (0, -40f, 90f), (1, 40f, -90f) })
         {
-            var car = Attraction("Car" + (i + 1), "Car", new Vector3(x, G, -RoadZ + 2.2f), yaw, StandIns.Car(i == 0 ? 0 : 2), new Vector3(-0.8f, 1.2f, 0.2f));
+            var look = i == 0 ? CarLook.Convertible : CarLook.Buggy;
+            var car = Attraction("Car" + (i + 1), "Car", new Vector3(x, G, -RoadZ + 2.2f), yaw, parent => CarModel.Create(look, parent));
             Gate(car, new Vector3(x, G, -RoadZ + 8.5f), 180f, walkOut: new Vector3(x, G, -RoadZ + 12.5f), walkOutYaw: 0f);
             layout.Cars[i] = car;
         }

@@ -71,43 +71,6 @@ internal static class StandIns
         return b.ToMesh(elephant ? "ElephantStandIn" : "HorseStandIn");
     });
 
-    /// <summary>A car in accent <paramref name="variant"/>, 8 long, 3.6 wide and 3 high: body, cabin and four wheels.</summary>
-    public static Mesh Car(int variant) => ParkMeshes.Get("standin-car" + variant, () =>
-    {
-        var colour = ParkPalette.Accent(variant);
-        var b = new MeshBuilder();
-        b.Append(Primitives.RoundedBox(new Vector3(3.6f, 1.3f, 8f), 0.4f, 1, colour), Matrix4x4.Translate(new Vector3(0f, 1.25f, 0f)));
-        b.Append(Primitives.RoundedBox(new Vector3(3.1f, 1.1f, 3.8f), 0.35f, 1, Color.FromHex("#BFEFFF")), Matrix4x4.Translate(new Vector3(0f, 2.4f, -0.4f)));
-        Wheels(b, 1.6f, 2.7f, 0.6f);
-        return b.ToMesh("CarStandIn");
-    });
-
-    /// <summary>A bumper car in accent <paramref name="variant"/>, 3.6 long and 2.6 wide: a rounded tub on a black rubber ring, with its pole.</summary>
-    public static Mesh BumperCar(int variant) => ParkMeshes.Get("standin-bumper" + variant, () =>
-    {
-        var colour = ParkPalette.Accent(variant);
-        var b = new MeshBuilder();
-        b.Append(Primitives.RoundedBox(new Vector3(2.6f, 0.5f, 3.6f), 0.25f, 1, Color.FromHex("#2B2B35")), Matrix4x4.Translate(new Vector3(0f, 0.3f, 0f)));
-        b.Append(Primitives.RoundedBox(new Vector3(2.3f, 0.9f, 3.2f), 0.4f, 1, colour), Matrix4x4.Translate(new Vector3(0f, 0.9f, 0f)));
-        b.Append(Primitives.Cylinder(0.06f, 2.6f, 5, ParkPalette.Steel), Matrix4x4.Translate(new Vector3(0f, 2.4f, -1.3f)));
-        return b.ToMesh("BumperCarStandIn");
-    });
-
-    /// <summary>A boat 9 long and 4 wide: a hull with a bench and a little canopy, floating with its waterline at its origin.</summary>
-    public static Mesh Boat() => ParkMeshes.Get("standin-boat", () =>
-    {
-        var b = new MeshBuilder();
-        b.Append(Primitives.RoundedBox(new Vector3(4f, 1.6f, 9f), 0.6f, 1, Color.white), Matrix4x4.Translate(new Vector3(0f, 0.2f, 0f)));
-        b.Append(Primitives.Box(new Vector3(4.02f, 0.3f, 9.02f), ParkPalette.Coral), Matrix4x4.Translate(new Vector3(0f, 0.7f, 0f)));
-        b.Append(Primitives.RoundedBox(new Vector3(3.2f, 0.4f, 1.2f), 0.1f, 1, ParkPalette.Sky), Matrix4x4.Translate(new Vector3(0f, 1.2f, -1f)));
-        b.Append(Primitives.Cone(2.2f, 1f, 4, ParkPalette.Sun), Matrix4x4.TRS(new Vector3(0f, 3.6f, -1f), Quaternion.Euler(0f, 45f, 0f), Vector3.one));
-        foreach (var x in new[] { -1.5f, 1.5f })
-        {
-            b.Append(Primitives.Cylinder(0.06f, 2.4f, 5, ParkPalette.Steel), Matrix4x4.Translate(new Vector3(x, 2.3f, -1f)));
-        }
-        return b.ToMesh("BoatStandIn");
-    });
-
     /// <summary>A lift cabin 4 x 4 x 5.5, glazed on its door sides (-z the front door, +z the back).</summary>
     public static Mesh LiftCabin() => ParkMeshes.Get("standin-cabin", () =>
     {
@@ -148,16 +111,5 @@ internal static class StandIns
     {
         var dir = top - foot;
         b.Append(Primitives.Cylinder(radius, dir.magnitude, 6, colour), Matrix4x4.TRS((foot + top) * 0.5f, Quaternion.FromToRotation(Vector3.up, dir), Vector3.one));
-    }
-
-    private static void Wheels(MeshBuilder b, float x, float z, float r)
-    {
-        foreach (var sx in new[] { -x, x })
-        {
-            foreach (var sz in new[] { -z, z })
-            {
-                b.Append(Primitives.Cylinder(r, 0.5f, 10, Color.FromHex("#2B2B35")), Matrix4x4.TRS(new Vector3(sx, r, sz), Quaternion.Euler(0f, 0f, 90f), Vector3.one));
-            }
-        }
     }
 }
