@@ -11,7 +11,7 @@ internal sealed partial class ParkWorld
         (0f, -116f, 0f),    // Main Gate: just inside the arch, looking up the promenade
         (-32f, -28f, -90f), // Wave Pool: on the lawn by the east deck
         (-44f, 38f, -90f),  // Lazy River: on its east bank
-        (14f, 90f, -30f),   // Slide Tower: at the towers' feet, facing slide 2's lift
+        (20f, 78f, -20f),   // Slide Tower: before the towers, all three slides in view
     ];
 
     private void BuildEntrance()
