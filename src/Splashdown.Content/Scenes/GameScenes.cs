@@ -28,4 +28,11 @@ public static class GameScenes
         catalog.Register(RaceScenes.Coin, 12, AquaSlide3Scene.Build);
         catalog.Register(RaceScenes.Practice, 13, SlidePracticeScene.Build);
     }
+
+    /// <summary>
+    /// Adds the scenes still being built, which only a direct request opens (the command line's --scene),
+    /// never the game's own flow: the park "Level1", until it can be played.
+    /// </summary>
+    public static void RegisterPreviews(SceneCatalog catalog) =>
+        catalog.Register(Park.ParkScene.Name, Park.ParkScene.BuildNumber, Park.ParkScene.Build);
 }
