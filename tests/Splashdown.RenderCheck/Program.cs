@@ -103,7 +103,7 @@ internal static class Program
             }
             if (ui || clip || minimap)
             {
-                UiLayer.Attach(host, window.Presenter.AddLayer);
+                UiLayer.Install(host, window.Presenter.AddLayer);
             }
         });
         return host.LogSink.ErrorCount > 0 ? 3 : 0;

@@ -6,7 +6,7 @@ namespace Splashdown.Engine;
 /// </summary>
 public sealed class RenderTexture : Texture, IUiTextureSource
 {
-    /// <summary>A target of <paramref name="width"/> x <paramref name="height"/> pixels (both positive).</summary>
+    /// <summary>A target of <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
     public RenderTexture(int width, int height)
     {
         Resize(width, height);

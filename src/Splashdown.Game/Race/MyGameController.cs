@@ -9,7 +9,7 @@ namespace Splashdown.Game.Race;
 /// Runs one race: the menu, the countdown, the live ranking, the result table and the reward,
 /// the level counters and the slide texture, and the way on to the next race, home or a restart.
 /// </summary>
-public sealed class MyGameController : Behaviour
+public sealed class MyGameController : Behaviour, IRaceController
 {
     private const int FirstPlaceReward = 300;
     private const int SecondPlaceReward = 250;
@@ -88,6 +88,7 @@ public sealed class MyGameController : Behaviour
         coinsText.text = Settings.GetInt(StoredKeys.Cash).ToString(CultureInfo.InvariantCulture);
         coinsAmount = FirstPlaceReward;
         instance = this;
+        ActiveRace.Register(this);
         previousLevelText.text = Settings.GetInt(StoredKeys.PreLevel, 1).ToString(CultureInfo.InvariantCulture);
         NextLevelText.text = Settings.GetInt(StoredKeys.NextLevel, 2).ToString(CultureInfo.InvariantCulture);
     }
@@ -107,6 +108,7 @@ public sealed class MyGameController : Behaviour
         {
             instance = null;
         }
+        ActiveRace.Unregister(this);
     }
 
     protected override void Update()
@@ -195,19 +197,10 @@ public sealed class MyGameController : Behaviour
     /// <summary>The player's live place: a tie counts as the rival being ahead.</summary>
     private void RankPlayers()
     {
-        var n = followers.Length;
-        var place = n;
-        var mine = followers[0].GetPercent();
-        for (var k = 1; k < n; k++)
-        {
-            if (mine > followers[k].GetPercent())
-            {
-                place--;
-            }
-        }
+        var place = LiveRank.Of(followers);
         liveRankingText.text = OrdinalText.Of(place);
         crown.SetActive(place == 1);
-        progressionSlider.value = (float)mine;
+        progressionSlider.value = (float)followers[0].GetPercent();
     }
 
     /// <summary>Re-sorts the racers by progress, leader first, keeping the order of equals.</summary>
@@ -269,7 +262,7 @@ public sealed class MyGameController : Behaviour
         }
         TextOf(t.GetChild(0)).text = OrdinalText.Of(p + 1);
         TextOf(t.GetChild(2)).text = reward.ToString(CultureInfo.InvariantCulture);
-        if (obj.CompareTag("Player"))
+        if (obj.CompareTag(Tags.Player))
         {
             PlayersCoins = reward;
             Log.Info("Player Coins : " + reward.ToString(CultureInfo.InvariantCulture));
@@ -393,4 +386,8 @@ public sealed class MyGameController : Behaviour
     public void StopCameraJump() => moveToNextPos = true;
 
     public void StopCameraFollow() => cameraLookPlayer = false;
+
+    int IRaceController.EnemySpeed => EnemySpeed;
+
+    void IRaceController.HideCrown() => crown.SetActive(false);
 }

@@ -56,7 +56,7 @@ public sealed class MinimapTests : HostFixture
     {
         Build(headingUp: true);
         Step();
-        var list = EventSystem.For(Host).DrawList;
+        var list = EventSystem.Of(Host).DrawList;
         UiDrawCommand? round = null;
         UiDrawCommand? frame = null;
         int roundAt = -1, frameAt = -1;
@@ -85,7 +85,7 @@ public sealed class MinimapTests : HostFixture
         minimap.corner = MinimapCorner.BottomLeft;
         Step();
         var moved = false;
-        foreach (ref readonly var c in EventSystem.For(Host).DrawList.AsSpan())
+        foreach (ref readonly var c in EventSystem.Of(Host).DrawList.AsSpan())
         {
             moved |= c.Kind == UiDrawKind.RoundedRect && c.Source?.name == "Frame" && c.Rect == new Rect(24f, 720f - 24f - 220f, 220f, 220f);
         }
@@ -94,7 +94,7 @@ public sealed class MinimapTests : HostFixture
         minimap.enabled = false;
         Step();
         Assert.False(minimap.mapCamera!.enabled);
-        foreach (ref readonly var c in EventSystem.For(Host).DrawList.AsSpan())
+        foreach (ref readonly var c in EventSystem.Of(Host).DrawList.AsSpan())
         {
             Assert.False(ReferenceEquals(c.Texture, minimap.texture), "still drawn while hidden");
         }

@@ -9,6 +9,7 @@ public sealed class Button : Selectable
     /// <inheritdoc/>
     protected internal override void OnPointerClick() => onClick.Invoke();
 
+    /// <inheritdoc/>
     protected internal override void CopyFrom(Component source, CloneMap map) =>
         onClick.CopyPersistentFrom(((Button)source).onClick, map);
 }

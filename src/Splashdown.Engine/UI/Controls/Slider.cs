@@ -15,10 +15,13 @@ public sealed class Slider : Selectable
     /// <summary>Centred on the value along its parent; dragging is measured along that parent.</summary>
     public RectTransform? handleRect;
 
+    /// <summary>Which way the value grows across the slider.</summary>
     public SliderDirection direction = SliderDirection.LeftToRight;
 
+    /// <summary>The value at the start of the slider.</summary>
     public float minValue;
 
+    /// <summary>The value at the end of the slider.</summary>
     public float maxValue = 1f;
 
     /// <summary>Rounds the value to whole numbers.</summary>
@@ -129,6 +132,7 @@ public sealed class Slider : Selectable
         }
     }
 
+    /// <inheritdoc/>
     protected internal override void CopyFrom(Component source, CloneMap map)
     {
         var s = (Slider)source;

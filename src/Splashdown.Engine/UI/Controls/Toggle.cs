@@ -79,6 +79,7 @@ public sealed class Toggle : Selectable
         knob.pivot = new Vector2(knobAt, knob.pivot.y);
     }
 
+    /// <inheritdoc/>
     protected internal override void CopyFrom(Component source, CloneMap map)
     {
         var s = (Toggle)source;

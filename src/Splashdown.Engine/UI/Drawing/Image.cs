@@ -18,6 +18,7 @@ public sealed class Image : Graphic
     /// <summary>Outline thickness in canvas units, inside the edge; 0 for none.</summary>
     public float outlineWidth;
 
+    /// <summary>How <see cref="fillAmount"/> hides part of the image; None shows all of it.</summary>
     public ImageFillMethod fillMethod = ImageFillMethod.None;
 
     /// <summary>Share shown with a fill method, 0..1.</summary>

@@ -1,7 +1,6 @@
 using Splashdown.Engine;
-using Splashdown.Game.Race;
 
-namespace Splashdown.Content.Race;
+namespace Splashdown.Game.Race;
 
 /// <summary>
 /// The race camera: in front of the rider on the menu, then behind and above it down the slide and

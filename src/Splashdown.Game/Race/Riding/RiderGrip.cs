@@ -1,8 +1,7 @@
 using Splashdown.Engine;
-using Splashdown.Game.Race;
 using Splashdown.Kits;
 
-namespace Splashdown.Content.Race;
+namespace Splashdown.Game.Race;
 
 /// <summary>
 /// Keeps a seated rider from creeping along the channel. Wet plastic grips a rider far better than the
@@ -11,7 +10,7 @@ namespace Splashdown.Content.Race;
 /// at the finish and after a crash the drag is off, so flights and dives keep their speed.
 /// The rider's projector only matters for where a flight lands, so it only runs off the slide.
 /// </summary>
-internal sealed class RiderGrip : Behaviour
+public sealed class RiderGrip : Behaviour
 {
     /// <summary>Linear drag while riding the slide (per second; 25 halves a sliding speed every physics step).</summary>
     public const float RidingDrag = 25f;

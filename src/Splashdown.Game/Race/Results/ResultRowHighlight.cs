@@ -1,10 +1,9 @@
 using Splashdown.Engine;
-using Splashdown.Game.Race;
 
-namespace Splashdown.Content.Race;
+namespace Splashdown.Game.Race;
 
 /// <summary>Lights up the result row that shows the player, so it stands out in the table.</summary>
-internal sealed class ResultRowHighlight : Behaviour
+public sealed class ResultRowHighlight : Behaviour
 {
     public Image background = null!;
 
