@@ -31,7 +31,7 @@ internal static class SignBoards
     /// under <paramref name="parent"/>, with its own material and a light animator running its bulbs at
     /// <paramref name="speed"/> frames per second.
     /// </summary>
-    public static GameObject Create(string name, Transform parent, string text, Vector3 position, Quaternion rotation, float width, Color background, Color ink, float speed = 3f)
+    public static GameObject Create(string name, Transform? parent, string text, Vector3 position, Quaternion rotation, float width, Color background, Color ink, float speed = 3f)
     {
         var frames = FramesOf(text, ink, background);
         var height = width * frames[0].height / frames[0].width;
