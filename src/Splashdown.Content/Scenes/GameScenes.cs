@@ -23,6 +23,7 @@ public static class GameScenes
         catalog.Register(AdsTestScene.Name, 8, AdsTestScene.Build);
         catalog.Register(CharacterLineupScene.Name, 9, CharacterLineupScene.Build);
         catalog.Register(AttractionModelsScene.Name, AttractionModelsScene.BuildIndex, AttractionModelsScene.Build);
+        catalog.Register(FairgroundScene.Name, FairgroundScene.BuildIndex, FairgroundScene.Build);
         catalog.Register(RaceScenes.First, FirstRace, AquaSlide1Scene.Build);
         catalog.Register(RaceScenes.Second, FirstRace + 1, AquaSlide2Scene.Build);
         catalog.Register(RaceScenes.Coin, 12, AquaSlide3Scene.Build);
