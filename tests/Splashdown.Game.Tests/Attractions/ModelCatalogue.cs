@@ -23,6 +23,10 @@ internal static class ModelCatalogue
             [BumperCarModel.Body, BumperCarModel.Bumper, .. BumperCarModel.WheelNames, RiderPoints.Seat]),
         new("RivalBumperCar", p => BumperCarModel.Create(3, p), new Vector3(2.6f, 3.3f, 3.6f), "drive",
             [BumperCarModel.Body, BumperCarModel.Bumper, .. BumperCarModel.WheelNames, RiderPoints.Seat]),
+        new("Elephant", p => ElephantModel.Create(p), new Vector3(3f, 5.5f, 6f), "sit",
+            ["Body", "Body/Head", "Body/Head/Trunk", "Body/Tail", .. ElephantModel.Legs, ElephantModel.SeatPath]),
+        new("Horse", p => HorseModel.Create(p), new Vector3(1.6f, 4f, 4.4f), "sit",
+            ["Body", "Body/Neck", "Body/Tail", .. HorseModel.Legs, "FrontLeftLeg/FrontLeftLegLower", HorseModel.SeatPath]),
     ];
 
     public static TheoryData<string> Names
