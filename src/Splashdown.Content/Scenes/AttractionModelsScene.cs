@@ -80,6 +80,15 @@ internal static class AttractionModelsScene
             Seat(horse, CharacterFactory.Boy, "sit");
             walkers.Add(horse.GetComponent<Animator>()!);
         }, 2.5f);
+        Stand("Swing", 12f, false, s =>
+        {
+            var swing = SwingRideModel.Create(s);
+            for (var i = 0; i < SwingRideModel.SeatCount; i++)
+            {
+                var seat = swing.transform.Find(SwingRideModel.Seats[i])!;
+                Rider(seat, RiderPoints.RiderRoot(seat, i), i, "swing", RiderPoints.ParkScale);
+            }
+        }, 4f);
 
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
         var camera = cam.AddComponent<Camera>();

@@ -27,6 +27,8 @@ internal static class ModelCatalogue
             ["Body", "Body/Head", "Body/Head/Trunk", "Body/Tail", .. ElephantModel.Legs, ElephantModel.SeatPath]),
         new("Horse", p => HorseModel.Create(p), new Vector3(1.6f, 4f, 4.4f), "sit",
             ["Body", "Body/Neck", "Body/Tail", .. HorseModel.Legs, "FrontLeftLeg/FrontLeftLegLower", HorseModel.SeatPath]),
+        new("Swing", p => SwingRideModel.Create(p), new Vector3(5f, 9f, 10f), "swing",
+            [SwingRideModel.Frame, SwingRideModel.Pivot, .. SwingRideModel.Seats, SwingRideModel.CameraMount]),
     ];
 
     public static TheoryData<string> Names
