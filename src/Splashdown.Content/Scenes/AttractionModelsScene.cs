@@ -89,6 +89,15 @@ internal static class AttractionModelsScene
                 Rider(seat, RiderPoints.RiderRoot(seat, i), i, "swing", RiderPoints.ParkScale);
             }
         }, 4f);
+        Stand("Swing carousel", 18f, false, s =>
+        {
+            var carousel = SwingCarouselModel.Create(s);
+            for (var i = 0; i < SwingCarouselModel.ChairCount; i += 2)
+            {
+                var seat = carousel.transform.Find(SwingCarouselModel.SeatPath(i))!;
+                Rider(seat, RiderPoints.RiderRoot(seat, i / 2 % 3), i / 2 % 3, "swing", RiderPoints.ParkScale);
+            }
+        }, 5f);
 
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
         var camera = cam.AddComponent<Camera>();

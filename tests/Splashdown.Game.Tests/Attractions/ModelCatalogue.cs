@@ -29,6 +29,9 @@ internal static class ModelCatalogue
             ["Body", "Body/Neck", "Body/Tail", .. HorseModel.Legs, "FrontLeftLeg/FrontLeftLegLower", HorseModel.SeatPath]),
         new("Swing", p => SwingRideModel.Create(p), new Vector3(5f, 9f, 10f), "swing",
             [SwingRideModel.Frame, SwingRideModel.Pivot, .. SwingRideModel.Seats, SwingRideModel.CameraMount]),
+        // Standing, its chairs hang inside 9 across; flying they reach 16 (its own test).
+        new("SwingCarousel", p => SwingCarouselModel.Create(p), new Vector3(9f, 12f, 9f), "swing",
+            [SwingCarouselModel.Tower, SwingCarouselModel.Top, SwingCarouselModel.SeatPath(0), SwingCarouselModel.SeatPath(11), SwingCarouselModel.CameraMount]),
     ];
 
     public static TheoryData<string> Names
