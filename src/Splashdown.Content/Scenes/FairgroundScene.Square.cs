@@ -1,7 +1,7 @@
 using Splashdown.Content.Rides;
 using Splashdown.Engine;
 using Splashdown.Game.Rides;
-using RaceProps = Splashdown.Content.Race.ParkProps;
+using Splashdown.Content.Props;
 
 namespace Splashdown.Content.Scenes;
 
@@ -243,12 +243,12 @@ internal static partial class FairgroundScene
             var r = 125f + ((float)rng.NextDouble() * 70f);
             var at = RideShapes.OnCircle(r, a);
             at = new Vector3(at.x * 1.1f, 0f, at.z * 0.95f);
-            var tree = rng.NextDouble() < 0.5 ? RaceProps.Pine(9f + ((float)rng.NextDouble() * 8f), rng) : RaceProps.JungleTree(8f + ((float)rng.NextDouble() * 6f), rng);
+            var tree = rng.NextDouble() < 0.5 ? ParkProps.Pine(9f + ((float)rng.NextDouble() * 8f), rng) : ParkProps.JungleTree(8f + ((float)rng.NextDouble() * 6f), rng);
             b.Append(tree, Matrix4x4.TRS(at, Quaternion.Euler(0f, (float)(rng.NextDouble() * 360.0), 0f), Vector3.one));
         }
         foreach (var (x, z) in new[] { (-100f, -82f), (100f, -82f), (-100f, 82f), (100f, 82f), (-24f, 84f), (24f, 84f) })
         {
-            b.Append(RaceProps.Palm(9f, 8f, rng), Matrix4x4.TRS(new Vector3(x, 0f, z), Quaternion.Euler(0f, (float)(rng.NextDouble() * 360.0), 0f), Vector3.one));
+            b.Append(ParkProps.Palm(9f, 8f, (float)rng.NextDouble() * 6.28f, PalmStyle.Shore(9f)), Matrix4x4.TRS(new Vector3(x, 0f, z), Quaternion.Euler(0f, (float)(rng.NextDouble() * 360.0), 0f), Vector3.one));
         }
         Shapes.Create("Trees", b.ToMesh("Trees"), paint, square);
     }
