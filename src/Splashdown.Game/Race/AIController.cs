@@ -71,7 +71,7 @@ public sealed class AIController : Behaviour
         isExplode = false;
         rig = GetComponent<Rigidbody>();
         canFollow = false;
-        speed = MyGameController.instance!.EnemySpeed;
+        speed = ActiveRace.Controller!.EnemySpeed;
         initialFallingSpeed = fallingSpeed;
         xValue = 0f;
         nextTime = timeBetweenChange + Rng.Range(-2f, 2f);
@@ -111,7 +111,15 @@ public sealed class AIController : Behaviour
         }
     }
 
-    public void Boost() => StartCoroutine("BoostCoroutine");
+    public void Boost()
+    {
+        // The player's finish hides every rival while the contacts of its step are still being handed
+        // out, so an arrow met in that same step can reach a rival that is no longer there.
+        if (isActiveAndEnabled)
+        {
+            StartCoroutine("BoostCoroutine");
+        }
+    }
 
     public void MoveAiPlayer() => xValue = Rng.Range(-maxAngle, maxAngle);
 
@@ -278,7 +286,7 @@ public sealed class AIController : Behaviour
             // Bumps between the player and the rivals stop at the first finish, the player's or a rival's,
             // and stay off for the run: nothing turns them back on.
             Physics.IgnoreLayerCollision(LayerNames.Player, LayerNames.Enemy, true);
-            MyGameController.instance!.RankBeforeComplete();
+            ActiveRace.Controller!.RankBeforeComplete();
         }
         else if (other.CompareTag(Tags.Water))
         {

@@ -23,7 +23,7 @@ public sealed class PlayerController : Behaviour
     private static readonly WaitForSeconds FloatBeforeIdle = new(1.86f);
 
     private CONTROLMODE controlMode;
-    public MyGameController gameController = null!;
+    public IRaceController gameController = null!;
     public Transform rotationCenter = null!;
     public float maxAngle;
     public float moveSpeedCoef;
@@ -324,7 +324,7 @@ public sealed class PlayerController : Behaviour
         JumpInWaterEnd();
         confettiParticles.gameObject.SetActive(true);
         confettiParticles.Play();
-        var race = MyGameController.instance!;
+        var race = ActiveRace.Controller!;
         race.RankBeforeComplete();
         race.PlayerRankingFinal();
         Log.Info("Finish");
@@ -372,7 +372,7 @@ public sealed class PlayerController : Behaviour
         animator.SetBool("fall", false);
         animator.Play("standup");
         stars.GetComponent<ParticleSystem>()!.Play();
-        MyGameController.instance!.crown.SetActive(false);
+        ActiveRace.Controller!.HideCrown();
         rig.isKinematic = true;
         Cam.transform.SetPositionAndRotation(NewCamPos.position, NewCamPos.rotation);
     }

@@ -19,7 +19,7 @@ public abstract class RaceFixture : GameFixture
 
     protected SplineFollower PlayerFollower => Race.followers[0];
 
-    protected AudioSystem Audio => AudioSystem.For(Host);
+    protected AudioSystem Audio => AudioSystem.Of(Host);
 
     protected float PlayerDistance => PlayerFollower.GetDistance();
 

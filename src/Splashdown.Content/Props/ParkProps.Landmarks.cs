@@ -1,89 +1,42 @@
 using Splashdown.Engine;
 
-namespace Splashdown.Content.Race;
+namespace Splashdown.Content.Props;
 
-/// <summary>Low-poly props for the parks round the slides, each modelled standing on the ground at the origin.</summary>
-internal static class ParkProps
+internal static partial class ParkProps
 {
-    private static readonly Color Trunk = Color.FromHex("#B07A4A");
-    private static readonly Color Leaf = Color.FromHex("#3DBE5A");
-    private static readonly Color LeafLight = Color.FromHex("#7EE36B");
-
-    public static Mesh Palm(float height, float lean, System.Random rng)
+    /// <summary>A slide tower: four white legs, a platform, a pointed roof and a ladder.</summary>
+    public static Mesh Tower(float height, Color platform, Color roof)
     {
-        var b = new MeshBuilder();
-        var trunk = new List<Vector3>();
-        var bend = lean * Mathf.Deg2Rad;
-        for (var i = 0; i <= 8; i++)
+        var b = new MeshBuilder { color = Color.white };
+        foreach (var (x, z) in new[] { (-1.2f, -1.2f), (1.2f, -1.2f), (-1.2f, 1.2f), (1.2f, 1.2f) })
         {
-            var t = i / 8f;
-            trunk.Add(new Vector3(MathF.Sin(bend) * t * t * height * 0.4f, t * height, MathF.Cos(bend) * t * t * height * 0.12f));
+            Primitives.AddFrustum(b, new Vector3(x, height * 0.5f, z), 0.18f, 0.18f, height, 8);
         }
-        b.Append(Primitives.Tube(trunk, null, 0.24f, 0f, 7, Trunk));
-        var crown = trunk[^1];
-        var fronds = 7;
-        var spin = (float)rng.NextDouble() * 6.28f;
-        for (var k = 0; k < fronds; k++)
+        for (var y = 1f; y < height; y += 0.6f)
         {
-            var a = spin + (k * Mathf.PI * 2f / fronds);
-            var outward = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
-            var side = Vector3.Cross(Vector3.up, outward);
-            const int Steps = 4;
-            for (var s = 0; s < Steps; s++)
+            Primitives.AddBox(b, new Vector3(0f, y, -1.25f), new Vector3(2.2f, 0.08f, 0.08f));
+        }
+        b.Append(Primitives.RoundedBox(new Vector3(3.4f, 0.4f, 3.4f), 0.12f, 2, platform), Matrix4x4.Translate(new Vector3(0f, height, 0f)));
+        b.Append(Primitives.Cone(2.3f, 1.8f, 8, roof), Matrix4x4.Translate(new Vector3(0f, height + 2.6f, 0f)));
+        b.color = UiTheme.Sky;
+        Primitives.AddFrustum(b, new Vector3(0f, height + 1f, 0f), 0.08f, 0.08f, 3.4f, 6);
+        return b.ToMesh("Tower");
+    }
+
+    /// <summary>White posts from the ground up under every few points of a slide.</summary>
+    public static Mesh Posts(IReadOnlyList<Vector3> path, int every)
+    {
+        var b = new MeshBuilder { color = Color.white };
+        for (var i = every; i < path.Count - 1; i += every)
+        {
+            var p = path[i];
+            if (p.y > 1.2f)
             {
-                float t0 = (float)s / Steps, t1 = (float)(s + 1) / Steps;
-                Vector3 Spine(float t) => crown + (outward * (t * 3.2f)) + (Vector3.up * ((MathF.Sin(t * 2.2f) * 0.9f) - (t * t * 1.8f)));
-                float W(float t) => MathF.Sin(MathF.Max(t, 0.08f) * Mathf.PI) * 0.6f;
-                var c = Color.Lerp(Leaf, LeafLight, t0 * 0.7f);
-                var p0 = Spine(t0);
-                var p1 = Spine(t1);
-                var fold = Vector3.up * 0.12f;
-                b.FlatQuad(p0 + fold, p1 + fold, p1 + (side * W(t1)), p0 + (side * W(t0)), Vector3.up, c);
-                b.FlatQuad(p0 + fold, p0 - (side * W(t0)), p1 - (side * W(t1)), p1 + fold, Vector3.up, c);
+                Primitives.AddFrustum(b, new Vector3(p.x, (p.y * 0.5f) - 0.4f, p.z), 0.12f, 0.12f, p.y - 0.8f, 6);
             }
         }
-        for (var k = 0; k < 3; k++)
-        {
-            var a = k * Mathf.PI * 2f / 3f;
-            b.Append(Primitives.Sphere(0.22f, 0, Color.FromHex("#7A5230")), Matrix4x4.Translate(crown + new Vector3(MathF.Cos(a) * 0.3f, -0.28f, MathF.Sin(a) * 0.3f)));
-        }
-        return b.ToMesh("Palm");
+        return b.ToMesh("Posts");
     }
-
-    /// <summary>A round jungle tree: a trunk and two or three blobs of leaves.</summary>
-    public static Mesh JungleTree(float height, System.Random rng)
-    {
-        var b = new MeshBuilder();
-        b.color = Trunk;
-        Primitives.AddFrustum(b, new Vector3(0f, height * 0.3f, 0f), 0.35f, 0.22f, height * 0.6f, 7);
-        var green = Color.Lerp(Color.FromHex("#2E9E4A"), Color.FromHex("#69C93F"), (float)rng.NextDouble());
-        var blobs = 2 + rng.Next(2);
-        for (var i = 0; i < blobs; i++)
-        {
-            var r = height * (0.32f - (i * 0.05f));
-            var off = new Vector3(((float)rng.NextDouble() - 0.5f) * height * 0.3f, height * (0.62f + (i * 0.2f)), ((float)rng.NextDouble() - 0.5f) * height * 0.3f);
-            b.Append(Primitives.Sphere(r, 1, Color.Lerp(green, LeafLight, i * 0.2f)), Matrix4x4.TRS(off, Quaternion.identity, new Vector3(1f, 0.85f, 1f)));
-        }
-        return b.ToMesh("JungleTree");
-    }
-
-    /// <summary>A cone pine, for the far hills.</summary>
-    public static Mesh Pine(float height, System.Random rng)
-    {
-        var b = new MeshBuilder();
-        b.color = Trunk;
-        Primitives.AddFrustum(b, new Vector3(0f, height * 0.12f, 0f), 0.25f, 0.2f, height * 0.24f, 6);
-        var green = Color.Lerp(Color.FromHex("#2FA84F"), Color.FromHex("#6CCB3F"), (float)rng.NextDouble());
-        b.Append(Primitives.Cone(height * 0.34f, height * 0.62f, 7, green), Matrix4x4.Translate(new Vector3(0f, height * 0.5f, 0f)));
-        b.Append(Primitives.Cone(height * 0.25f, height * 0.45f, 7, Color.Lerp(green, LeafLight, 0.3f)), Matrix4x4.Translate(new Vector3(0f, height * 0.8f, 0f)));
-        return b.ToMesh("Pine");
-    }
-
-    /// <summary>A striped parasol, the same one the menus' park shows.</summary>
-    public static Mesh Umbrella(Color stripe) => Menus.ParkProps.Umbrella(stripe);
-
-    /// <summary>A sun lounger, the same one the menus' park shows.</summary>
-    public static Mesh Lounger(Color colour) => Menus.ParkProps.Lounger(colour);
 
     /// <summary>A beach hut or snack bar: walls, a striped awning, a pointed roof.</summary>
     public static Mesh Hut(Color wall, Color roof, float size)
@@ -150,21 +103,6 @@ internal static class ParkProps
         return b.ToMesh("BigWheel");
     }
 
-    /// <summary>A lumpy grey-brown rock.</summary>
-    public static Mesh Rock(float size, System.Random rng)
-    {
-        var m = Primitives.Sphere(size, 1, Color.Lerp(Color.FromHex("#A89F91"), Color.FromHex("#C9BFA8"), (float)rng.NextDouble()));
-        var v = m.vertices;
-        for (var i = 0; i < v.Length; i++)
-        {
-            var p = v[i];
-            var n = 1f + (MathF.Sin((p.x * 3.1f) + (p.z * 1.7f)) * 0.15f) + (MathF.Cos(p.y * 4.3f) * 0.1f);
-            v[i] = new Vector3(p.x * n, MathF.Max(-size * 0.2f, p.y * n * 0.7f), p.z * n);
-        }
-        m.vertices = v;
-        return MeshBuilder.FlatShade(m);
-    }
-
     /// <summary>A flag on a pole, for towers and gates.</summary>
     public static Mesh Flag(Color colour, float pole)
     {
@@ -197,8 +135,4 @@ internal static class ParkProps
         b.Append(Primitives.Tube(spiral, null, 0.7f, 0f, 8, tube));
         return b.ToMesh("SlideTower");
     }
-
-    /// <summary>A grassy hill half sunk into the ground.</summary>
-    public static Mesh Hill(float size, Color colour) =>
-        MeshBuilder.FlatShade(Primitives.Sphere(size, 2, colour));
 }
