@@ -5,6 +5,13 @@ namespace Splashdown.Game.Park;
 /// <summary>Whether the developers' in-game tools (the jump slide's layout key) work in this run.</summary>
 internal static class DeveloperTools
 {
+    private const bool IsDebugBuild =
+#if DEBUG
+        true;
+#else
+        false;
+#endif
+
     /// <summary>Only in a debug build with the developer switch on.</summary>
-    public static bool LayoutToolsEnabled => StoreScript.IsDebugBuild && StoreScript.DeveloperResetEnabled;
+    public static bool LayoutToolsEnabled => IsDebugBuild && StoreScript.DeveloperResetEnabled;
 }
