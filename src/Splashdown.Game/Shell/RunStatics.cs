@@ -1,12 +1,15 @@
 using Splashdown.Game.Ads;
+using Splashdown.Game.Park;
 using Splashdown.Game.Race;
+using Splashdown.Game.Rides;
 using Splashdown.Game.Store;
 
 namespace Splashdown.Game.Shell;
 
 /// <summary>
 /// The game's statics that live for one run: ad switches and priorities, the reward kind, the chosen
-/// hat, the race states and the alternate race's coins, and each screen's single instance. They are
+/// hat, the race states and the alternate race's coins, the park's coins, radar target and IK slots,
+/// and each screen's single instance. They are
 /// thread-static, like the engine's own current host, so two runs on two threads never share them, and
 /// a run starts them afresh here, so a run on a thread that ran another never sees what it left.
 /// A new static of the game's scripts is thread-static and reset here.
@@ -37,5 +40,13 @@ public static class RunStatics
         MainMenuScript.instance = null;
         SoundManager.instance = null;
         GameData.ResetForRun();
+        IKScript.ResetForRun();
+        IKScriptYoungB_G.leftPoint = IKScriptYoungB_G.rightPoint = null;
+        IKScriptYoungB_G.LeftFootPoint = IKScriptYoungB_G.RightFootPoint = null;
+        GameManagerScript.instance = null;
+        RadarScript.helpTransform = null;
+        RadarScript.instance = null;
+        CoinManagerScript.instance = null;
+        CoinManagerScript.cointCount = 0;
     }
 }

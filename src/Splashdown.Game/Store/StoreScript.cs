@@ -1,7 +1,6 @@
 using System.Globalization;
 using Splashdown.Engine;
 using Splashdown.Game.Shell;
-using Splashdown.Services;
 
 namespace Splashdown.Game.Store;
 
@@ -20,15 +19,12 @@ public sealed class StoreScript : Behaviour
     public int currentButton;
     public int[] CashList = [];
 
-    // The run's configuration holds the switch, so a run without it never wipes, whatever the build.
-    private static bool ResetAllowed => EngineHost.Current?.GetSystem<GameServices>()?.Config.Developer ?? false;
-
     protected override void Start() =>
         VideoCountText[0].text = Settings.GetInt(StoredKeys.Video(1)).ToString(CultureInfo.InvariantCulture);
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.E) && ResetAllowed)
+        if (Input.GetKeyDown(KeyCode.E) && DeveloperSwitch.On)
         {
             Settings.DeleteAll();
             Log.Info("Delete All Data");
