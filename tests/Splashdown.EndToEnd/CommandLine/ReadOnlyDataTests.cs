@@ -1,0 +1,95 @@
+using System.Diagnostics;
+using Splashdown.Engine;
+
+namespace Splashdown.EndToEnd.CommandLine;
+
+/// <summary>
+/// A data directory the game may read but not write (a backup mounted read-only, a copied profile):
+/// the game used to start with cash 0; it plays with the stored values, which last this run only.
+/// </summary>
+public sealed class ReadOnlyDataTests
+{
+    [SkippableTheory]
+    [InlineData("the directory", "is read-only (")]
+    [InlineData("the directory and the store", "is read-only (")]
+    [InlineData("the store", "is read-only (the file cannot be written)")]
+    public void ReadOnlyData_PlaysWithTheStoredValues_WithTheWarningThatChangesLastThisRunOnly(string readOnly, string why)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            throw new SkipException("Unix permissions only");
+        }
+        var dir = GameProcess.TempDir();
+        var store = Path.Combine(dir, "settings.db");
+        var (first, _, firstErr) = GameProcess.Run(["--headless", "--frames", "5", "--data-dir", dir]);
+        Assert.True(first == 0, firstErr);
+        Settings.Open(dir);
+        Settings.SetInt("Cash", 1300);
+        Settings.Close();
+        var before = Snapshot(dir);
+        if (readOnly.Contains("store", StringComparison.Ordinal))
+        {
+            File.SetUnixFileMode(store, UnixFileMode.UserRead | UnixFileMode.GroupRead);
+        }
+        if (readOnly.Contains("directory", StringComparison.Ordinal))
+        {
+            File.SetUnixFileMode(dir, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        }
+        try
+        {
+            var (exit, stdout, stderr) = RunUnprivileged(["--headless", "--frames", "30", "--dump-settings", "--data-dir", dir]);
+
+            Assert.True(exit == 0, stderr);
+            Assert.Contains("{\"key\":\"Cash\",\"type\":\"int\",\"value\":1300}", stdout);
+            Assert.Contains($"warning: settings store {store} {why}", stderr);
+            Assert.Contains("read its values and left it untouched; changes last this run only", stderr);
+            // The store is left as it was and nothing is moved aside (in a writable directory SQLite may
+            // add its empty side files to read it).
+            Assert.Equal(before, Snapshot(dir));
+            Assert.Empty(Directory.GetFiles(dir, "*.broken-*"));
+        }
+        finally
+        {
+            File.SetUnixFileMode(dir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+    }
+
+    private static string Snapshot(string dir)
+    {
+        var store = new FileInfo(Path.Combine(dir, "settings.db"));
+        return $"{store.Length} {store.LastWriteTimeUtc:O} {Convert.ToHexString(File.ReadAllBytes(store.FullName))}";
+    }
+
+    /// <summary>
+    /// Runs the game so that file permissions hold for it. Root passes every permission check, so a root
+    /// test run starts the game without the capabilities that let it (Linux setpriv).
+    /// </summary>
+    private static (int Exit, string Out, string Err) RunUnprivileged(IEnumerable<string> args)
+    {
+        if (Environment.UserName != "root")
+        {
+            return GameProcess.Run(args);
+        }
+        const string setpriv = "/usr/bin/setpriv";
+        Skip.IfNot(File.Exists(setpriv), "running as root without setpriv to drop the file-permission override");
+        var psi = new ProcessStartInfo(setpriv)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in (string[])["--bounding-set=-dac_override,-dac_read_search", "--", "dotnet", GameProcess.GameDll, .. args])
+        {
+            psi.ArgumentList.Add(a);
+        }
+        using var p = Process.Start(psi)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(120_000))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException("game did not exit within 120 s");
+        }
+        return (p.ExitCode, stdout.Result, stderr.Result);
+    }
+}
