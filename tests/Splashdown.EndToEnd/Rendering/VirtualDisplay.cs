@@ -59,7 +59,13 @@ internal sealed class VirtualDisplay : IDisposable
             {
                 if (File.Exists($"/tmp/.X11-unix/X{n}"))
                 {
-                    return new VirtualDisplay($":{n}", p);
+                    // Another test run may have taken the same number a moment earlier; its socket says
+                    // nothing about ours, the lock file names the server that owns the display.
+                    if (OwnerOf(n) == p.Id)
+                    {
+                        return new VirtualDisplay($":{n}", p);
+                    }
+                    break;
                 }
                 Thread.Sleep(50);
             }
@@ -71,6 +77,18 @@ internal sealed class VirtualDisplay : IDisposable
         }
         whyNot = "Xvfb would not start on any display from :90 to :199";
         return null;
+    }
+
+    private static int OwnerOf(int display)
+    {
+        try
+        {
+            return int.TryParse(File.ReadAllText($"/tmp/.X{display}-lock").Trim(), out var pid) ? pid : -1;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return -1;
+        }
     }
 
     private static string? FindOnPath(string program)
