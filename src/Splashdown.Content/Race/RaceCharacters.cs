@@ -26,6 +26,21 @@ internal static class RaceCharacters
         return result;
     }
 
+    /// <summary>
+    /// The chosen character ("SelectedCharacter"), in its stored skin and hat, seated under
+    /// <paramref name="parent"/> and driven by <paramref name="animator"/>: for scenes whose controller
+    /// does not dress the player itself.
+    /// </summary>
+    public static GameObject Player(Transform parent, Animator animator)
+    {
+        var character = Mathf.Clamp(Settings.GetInt(StoredKeys.SelectedCharacter), 0, CharacterFactory.Count - 1);
+        var model = EngineObject.Instantiate(Templates()[character], parent);
+        model.transform.SetLocalPositionAndRotation(Vector3.zero, Quaternion.identity);
+        model.SetActive(true);
+        animator.avatar = CharacterFactory.GetAvatar(character);
+        return model;
+    }
+
     /// <summary>The avatars by character index, for the race controller.</summary>
     public static Avatar[] Avatars()
     {

@@ -30,24 +30,7 @@ internal sealed partial class RaceSceneBuilder
 
     private void BuildPlayer()
     {
-        var centre = new GameObject("PlayerRotationCenter") { tag = Tags.Player };
-        playerFollower = AddFollower(centre, GridStart);
-        centre.AddComponent<CharacterDataScript>().charactername = "You";
-
-        var slider = new GameObject("PlayerSlider") { tag = Tags.Player, layer = PlayerLayer };
-        slider.transform.SetParent(centre.transform, false);
-        var body = AddRiderBody(slider);
-        var projector = slider.AddComponent<SplineProjector>();
-        projector.spline = spline;
-
-        characterParent = new GameObject("CharacterParent");
-        characterParent.transform.SetParent(slider.transform, false);
-        playerAnimator = characterParent.AddComponent<Animator>();
-        playerAnimator.runtimeAnimatorController = RacerAnimation.Create();
-
-        var bubbles = RaceParticles.SlideSpray(slider.transform);
-        var boost = RaceParticles.BoostTrail(slider.transform);
-        var confetti = RaceParticles.FinishConfetti(slider.transform);
+        var (centre, slider, body, projector, bubbles, boost, confetti) = BuildPlayerRig();
         RaceParticles.StarBurst(slider.transform);
 
         var newCamPos = new GameObject("GameOverCameraPosition").transform;
@@ -82,6 +65,34 @@ internal sealed partial class RaceSceneBuilder
         grip.body = body;
         grip.player = player;
         grip.projector = projector;
+    }
+
+    /// <summary>
+    /// The player's rig, for whichever slider drives it: its place on the slide carrying the follower,
+    /// the slider with its body and projector, the character's parent with the animator, and the
+    /// spray, boost trail and confetti.
+    /// </summary>
+    private (GameObject Centre, GameObject Slider, Rigidbody Body, SplineProjector Projector, ParticleSystem Bubbles, ParticleSystem Boost, ParticleSystem Confetti) BuildPlayerRig()
+    {
+        var centre = new GameObject("PlayerRotationCenter") { tag = Tags.Player };
+        playerFollower = AddFollower(centre, GridStart);
+        centre.AddComponent<CharacterDataScript>().charactername = "You";
+
+        var slider = new GameObject("PlayerSlider") { tag = Tags.Player, layer = PlayerLayer };
+        slider.transform.SetParent(centre.transform, false);
+        var body = AddRiderBody(slider);
+        var projector = slider.AddComponent<SplineProjector>();
+        projector.spline = spline;
+
+        characterParent = new GameObject("CharacterParent");
+        characterParent.transform.SetParent(slider.transform, false);
+        playerAnimator = characterParent.AddComponent<Animator>();
+        playerAnimator.runtimeAnimatorController = RacerAnimation.Create();
+
+        var bubbles = RaceParticles.SlideSpray(slider.transform);
+        var boost = RaceParticles.BoostTrail(slider.transform);
+        var confetti = RaceParticles.FinishConfetti(slider.transform);
+        return (centre, slider, body, projector, bubbles, boost, confetti);
     }
 
     private void BuildRivals()

@@ -53,18 +53,25 @@ public sealed partial class EngineHost : IDisposable
     internal static EngineHost Require() =>
         current ?? throw new InvalidOperationException("no engine host is running on this thread");
 
+    /// <summary>The options the host was made with; fixed for the run.</summary>
     public HostOptions Options { get; }
 
+    /// <summary>The scenes that can be loaded, by name and build number.</summary>
     public SceneCatalog Scenes { get; }
 
+    /// <summary>The run's clocks: frame count, game and real time, time scale, fixed steps.</summary>
     public TimeState TimeState { get; } = new();
 
+    /// <summary>This frame's input, sampled at the start of the frame.</summary>
     public InputState Input { get; } = new();
 
+    /// <summary>The screen's size, density and orientation lock.</summary>
     public ScreenState Screen { get; }
 
+    /// <summary>Where the run's log lines go (the console, the log file, and a copy tests can read).</summary>
     public LogSink LogSink { get; }
 
+    /// <summary>Quit, URL opening, package identifier and reachability; offline unless the game's services replace it.</summary>
     public IPlatformServices Platform { get; set; }
 
     internal System.Random Random { get; private set; }

@@ -13,6 +13,9 @@ public sealed class ScriptedInput : IInputSource
     private int next;
     private bool releasePending;
 
+    /// <summary>
+    /// A timeline of <paramref name="actions"/>, played in time order (lines with the same time in file order).
+    /// </summary>
     public ScriptedInput(IEnumerable<ScriptedAction> actions)
     {
         this.actions = new List<ScriptedAction>(actions);

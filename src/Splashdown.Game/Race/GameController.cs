@@ -77,7 +77,13 @@ public sealed class GameController : Behaviour, IRaceController
         SetMenu();
     }
 
-    protected override void OnDestroy() => ActiveRace.Unregister(this);
+    protected override void OnDestroy()
+    {
+        ActiveRace.Unregister(this);
+        // The next race reads the stored count over the one in memory: store the coins of this one
+        // as it goes, whichever way it is left, or every rival knocked off since the last update is lost.
+        Settings.SetInt(StoredKeys.Coins, COINS);
+    }
 
     protected override void Update()
     {

@@ -58,6 +58,9 @@ public sealed class PlayerController1 : Behaviour
     /// <summary>True while steering on the slide responds (off for a second after each landing).</summary>
     public bool CanSteer => canFly;
 
+    /// <summary>True once the rider has come down in the pool, until <see cref="Reset"/>.</summary>
+    public bool InWater { get; private set; }
+
     protected override void Start()
     {
         initialFallingSpeed = fallingSpeed;
@@ -124,6 +127,7 @@ public sealed class PlayerController1 : Behaviour
         transform.localEulerAngles = Vector3.zero;
         controlMode = CONTROLMODE.ROAD;
         fallingSpeed = initialFallingSpeed;
+        InWater = false;
     }
 
     private static Vector3 GetCorrectedMousePosition()
@@ -275,6 +279,7 @@ public sealed class PlayerController1 : Behaviour
         {
             Time.timeScale = 1f;
             rig!.velocity *= 0.5f;
+            InWater = true;
         }
     }
 

@@ -160,6 +160,7 @@ public sealed class GameConfig
     }
 
     // The path only: the values are ids and keys.
+    /// <summary>"config" and the file it came from, or "(defaults)"; never the ids and keys.</summary>
     public override string ToString() => $"config {FilePath ?? "(defaults)"}";
 
     private static string ReadDefaults()
