@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Splashdown.Engine;
 
 namespace Splashdown.EndToEnd.CommandLine;
@@ -13,6 +12,7 @@ public sealed class ReadOnlyDataTests
     [InlineData("the directory", "is read-only (")]
     [InlineData("the directory and the store", "is read-only (")]
     [InlineData("the store", "is read-only (the file cannot be written)")]
+    [InlineData("the directory, with no lock file yet", "is read-only (")]
     public void ReadOnlyData_PlaysWithTheStoredValues_WithTheWarningThatChangesLastThisRunOnly(string readOnly, string why)
     {
         if (OperatingSystem.IsWindows())
@@ -27,6 +27,11 @@ public sealed class ReadOnlyDataTests
         Settings.SetInt("Cash", 1300);
         Settings.Close();
         var before = Snapshot(dir);
+        var noLock = readOnly.EndsWith("no lock file yet", StringComparison.Ordinal);
+        if (noLock)
+        {
+            File.Delete(Path.Combine(dir, DataDirectoryLock.FileName));
+        }
         if (readOnly.Contains("store", StringComparison.Ordinal))
         {
             File.SetUnixFileMode(store, UnixFileMode.UserRead | UnixFileMode.GroupRead);
@@ -43,6 +48,8 @@ public sealed class ReadOnlyDataTests
             Assert.Contains("{\"key\":\"Cash\",\"type\":\"int\",\"value\":1300}", stdout);
             Assert.Contains($"warning: settings store {store} {why}", stderr);
             Assert.Contains("read its values and left it untouched; changes last this run only", stderr);
+            // Nothing can be written there, so no second game could lose anything: the game runs unguarded, and says so.
+            Assert.Equal(noLock, stderr.Contains($"warning: cannot lock the data directory {dir} (", StringComparison.Ordinal));
             // The store is left as it was and nothing is moved aside (in a writable directory SQLite may
             // add its empty side files to read it).
             Assert.Equal(before, Snapshot(dir));
@@ -72,24 +79,6 @@ public sealed class ReadOnlyDataTests
         }
         const string setpriv = "/usr/bin/setpriv";
         Skip.IfNot(File.Exists(setpriv), "running as root without setpriv to drop the file-permission override");
-        var psi = new ProcessStartInfo(setpriv)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var a in (string[])["--bounding-set=-dac_override,-dac_read_search", "--", "dotnet", GameProcess.GameDll, .. args])
-        {
-            psi.ArgumentList.Add(a);
-        }
-        using var p = Process.Start(psi)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(120_000))
-        {
-            p.Kill(entireProcessTree: true);
-            throw new TimeoutException("game did not exit within 120 s");
-        }
-        return (p.ExitCode, stdout.Result, stderr.Result);
+        return GameProcess.Run(args, launcher: [setpriv, "--bounding-set=-dac_override,-dac_read_search", "--"]);
     }
 }
