@@ -6,8 +6,9 @@ namespace Splashdown.Game.Store;
 
 /// <summary>
 /// The simple video-count panel: counts taps per button toward a target and pays nothing.
-/// Its wipe-everything key (E) is a developer tool: it works only while the developer switch is on,
-/// in every build, so a stray key press never costs a player their cash.
+/// Its wipe-everything key (E) is a developer tool: it works only when the configuration's developer
+/// switch is on, in every build (the game is played from Debug builds too), so a stray key press never
+/// costs a player their cash.
 /// </summary>
 public sealed class StoreScript : Behaviour
 {
@@ -18,15 +19,12 @@ public sealed class StoreScript : Behaviour
     public int currentButton;
     public int[] CashList = [];
 
-    /// <summary>Turns the developer wipe on (off by default, in debug builds too: the README's own run is a debug build).</summary>
-    public static bool DeveloperResetEnabled { get; set; }
-
     protected override void Start() =>
         VideoCountText[0].text = Settings.GetInt(StoredKeys.Video(1)).ToString(CultureInfo.InvariantCulture);
 
     protected override void Update()
     {
-        if (DeveloperResetEnabled && Input.GetKeyDown(KeyCode.E))
+        if (Input.GetKeyDown(KeyCode.E) && DeveloperSwitch.On)
         {
             Settings.DeleteAll();
             Log.Info("Delete All Data");

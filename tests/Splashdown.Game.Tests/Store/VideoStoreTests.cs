@@ -97,24 +97,17 @@ public sealed class VideoStoreTests : MenuFixture
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void TheWipeKey_WorksOnlyWhileTheDeveloperSwitchIsOn_InEveryBuild(bool developerSwitch)
+    [InlineData(null, false)]
+    [InlineData("{\"game\": {\"developer\": false}}", false)]
+    [InlineData("{\"game\": {\"developer\": true}}", true)]
+    public void TheWipeKey_WorksOnlyWithTheDeveloperSwitch(string? config, bool wipes)
     {
-        var was = StoreScript.DeveloperResetEnabled;
-        try
-        {
-            // These tests are a debug build, as the README's own run is.
-            StoreScript.DeveloperResetEnabled = developerSwitch;
-            OpenStore(prepare: () => Settings.SetInt("Cash", 900));
-            Tap("e");
-            Assert.Equal(developerSwitch ? 0 : 900, Settings.GetInt("Cash"));
-            Assert.Equal(developerSwitch, Logged("Delete All Data"));
-        }
-        finally
-        {
-            StoreScript.DeveloperResetEnabled = was;
-        }
+        // Tests run a Debug build, as "dotnet run" does: without the switch it must not wipe either.
+        Open("CharcterSelection", prepare: () => Settings.SetInt("Cash", 900), config: config);
+        Click("StoreButton");
+        Tap("e");
+        Assert.Equal(wipes ? 0 : 900, Settings.GetInt("Cash"));
+        Assert.Equal(wipes, Logged("Delete All Data"));
     }
 
     [Fact]
