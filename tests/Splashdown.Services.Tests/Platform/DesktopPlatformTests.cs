@@ -55,17 +55,13 @@ public sealed class DesktopPlatformTests
         Assert.Equal(NetworkReachability.NotReachable, Application.internetReachability);
     }
 
-    [Theory]
+    [LinuxTheory]
     [InlineData("splashdown-no-such-opener", true, false)]
     [InlineData("false", true, false)]
     [InlineData("true", true, true)]
     [InlineData("false", false, true)]
     public void SystemLauncher_AcceptsOnlyWhenTheOpenerStartsAndSucceeds(string program, bool exitCodeCounts, bool accepted)
     {
-        if (!OperatingSystem.IsLinux())
-        {
-            return;
-        }
         // Harmless programs stand in for the opener: nothing is opened.
         var start = new ProcessStartInfo(program) { UseShellExecute = false };
         start.ArgumentList.Add("https://play.google.com/store");

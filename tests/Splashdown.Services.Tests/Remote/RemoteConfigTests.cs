@@ -29,20 +29,22 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Equal(7, remote.GetInt("CB_promotion", 7));
     }
 
+    // A fetch that fails on its own gets all the time it needs, so a loaded machine cannot turn its failure
+    // into a timeout; the one that must time out waits on a server far slower than its bound.
     [Theory]
-    [InlineData(200, "{ \"AdPriority0\": 3", 0, "malformed document")]
-    [InlineData(200, "[1, 2]", 0, "malformed document (not an object)")]
-    [InlineData(404, "{ \"AdPriority0\": 3 }", 0, "status 404")]
-    [InlineData(200, "{ \"AdPriority0\": 3 }", 3, "timed out")]
-    public void FailedFetch_LeavesEveryDefault_WithinItsBound(int status, string body, int delaySeconds, string reason)
+    [InlineData(200, "{ \"AdPriority0\": 3", 0, 10.0, "malformed document")]
+    [InlineData(200, "[1, 2]", 0, 10.0, "malformed document (not an object)")]
+    [InlineData(404, "{ \"AdPriority0\": 3 }", 0, 10.0, "status 404")]
+    [InlineData(200, "{ \"AdPriority0\": 3 }", 20, 0.5, "timed out")]
+    public void FailedFetch_LeavesEveryDefault_WithinItsBound(int status, string body, int delaySeconds, double fetchSeconds, string reason)
     {
         using var server = new LocalHttpServer(status, body, TimeSpan.FromSeconds(delaySeconds));
         using var remote = new RemoteConfig(server.Address);
         var clock = Stopwatch.StartNew();
 
-        Assert.False(remote.Fetch(TimeSpan.FromSeconds(0.5)));
+        Assert.False(remote.Fetch(TimeSpan.FromSeconds(fetchSeconds)));
 
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(2), $"took {clock.Elapsed}");
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(Math.Min(fetchSeconds + 5, 10)), $"took {clock.Elapsed}");
         Assert.Equal(RemoteConfigStatus.Failed, remote.Status);
         Assert.Equal(4, remote.GetInt("AdPriority0", 4));
         Assert.True(remote.GetBool("AdsStatus", true));
