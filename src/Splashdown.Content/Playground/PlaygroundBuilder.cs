@@ -35,6 +35,7 @@ internal sealed partial class PlaygroundBuilder
 
     private void BuildAll()
     {
+        Screen.orientation = ScreenOrientation.LandscapeLeft;
         BuildSky();
         BuildGround();
         BuildCourse();
