@@ -32,4 +32,31 @@ public static class Tags
 
     /// <summary>A side bumper on the slide's right wall; it throws a rival off to its right.</summary>
     public const string Right = "right";
+
+    /// <summary>A park coin: a trigger whose first child is its pickup effect.</summary>
+    public const string Coin = "coin";
+
+    /// <summary>A zone whose parent lift is sent back down when the player walks in.</summary>
+    public const string ExitUser = "exitUser";
+
+    /// <summary>The zone inside a lift that takes a player who walked in up.</summary>
+    public const string InLift = "inLift";
+
+    /// <summary>The zone before a lift's front door; it opens the door.</summary>
+    public const string EnterLift = "enterLift";
+
+    /// <summary>A pool's water volume: swimming starts on entering and ends on leaving.</summary>
+    public const string EnterWater = "enterWater";
+
+    /// <summary>A pool's way out: swimming ends on entering.</summary>
+    public const string ExitWater = "ExitWater";
+
+    /// <summary>The zone at a park slide's exit where the tube's ride ends.</summary>
+    public const string SlideEnd = "SlideEnd";
+
+    /// <summary>A jump-slide piece a flying rider lands on.</summary>
+    public const string Slide = "slide";
+
+    /// <summary>Ground where a jump-slide flight ends the run.</summary>
+    public const string Ground = "ground";
 }

@@ -3,7 +3,7 @@ using Splashdown.Engine;
 namespace Splashdown.Kits.Tests;
 
 /// <summary>Input a test holds or changes, written into each frame as the host samples it, as a device would.</summary>
-internal sealed class TestInput : IInputSource
+public sealed class TestInput : IInputSource
 {
     private readonly Queue<Action<InputState>> pending = new();
 

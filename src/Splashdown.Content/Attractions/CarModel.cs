@@ -40,6 +40,8 @@ public static class CarModel
 
     private const float WheelX = 1.45f;
 
+    private static readonly SteeringWheel Wheel = new(new Vector3(0f, 0.72f, 0.48f), -65f, 0.25f);
+
     /// <summary>The radius of <paramref name="look"/>'s wheels, in world units.</summary>
     public static float WheelRadius(CarLook look) => look == CarLook.Buggy ? BuggyWheelRadius : ConvertibleWheelRadius;
 
@@ -78,7 +80,7 @@ public static class CarModel
         }
 
         // Hands at ten to two on a wheel tilted toward the driver, feet flat on the pedals.
-        var grip = new Grip(new Vector3(-0.22f, 0.78f, 0.5f), new Vector3(-70f, 0f, -20f), new Vector3(-0.2f, -0.38f, 0.62f), new Vector3(-30f, 0f, 0f));
+        var grip = Wheel.Grip(new Vector3(-0.2f, -0.38f, 0.62f), new Vector3(-30f, 0f, 0f));
         var seatY = look == CarLook.Buggy ? 1.25f : 1.15f;
         ModelParts.Seat(t, new Vector3(-0.7f, seatY, -0.45f), Quaternion.identity, grip);
         ModelParts.Point(t, EnterButtonPoint, new Vector3(-2.5f, 2.1f, -0.4f));
@@ -135,7 +137,7 @@ public static class CarModel
         Sculpt.Block(b, new Vector3(0f, 1.05f, 3.9f), new Vector3(1.2f, 0.5f, 0.12f), 0.05f, chrome);
         Sculpt.Block(b, new Vector3(0f, 0.82f, 3.98f), new Vector3(3.0f, 0.22f, 0.22f), 0.08f, chrome);
         Sculpt.Block(b, new Vector3(0f, 0.85f, -3.98f), new Vector3(3.0f, 0.22f, 0.22f), 0.08f, chrome);
-        SteeringWheel(b, new Vector3(-0.7f, 1.15f, -0.45f), chrome, Color.FromHex("#3A2B2B"));
+        Wheel.Add(b, new Vector3(-0.7f, 1.15f, -0.45f), chrome, Color.FromHex("#3A2B2B"), new Vector3(0f, 0.37f, 0.97f));
         return b.ToMesh("ConvertibleBody");
     });
 
@@ -172,17 +174,7 @@ public static class CarModel
         Sculpt.Rod(b, [new Vector3(-1.0f, 0.8f, 3.95f), new Vector3(-0.9f, 1.45f, 4.0f), new Vector3(0.9f, 1.45f, 4.0f), new Vector3(1.0f, 0.8f, 3.95f)], 0.07f, dark);
         Sculpt.Block(b, new Vector3(0f, 1.68f, 0.85f), new Vector3(2.1f, 0.32f, 0.4f), 0.1f, dark);
         b.Append(WheelMesh.Build("Spare", 0.62f, 0.4f, cage, dark), Matrix4x4.TRS(new Vector3(0f, 2.0f, -3.2f), Quaternion.Euler(0f, 90f, 0f), Vector3.one));
-        SteeringWheel(b, new Vector3(-0.7f, 1.25f, -0.45f), cage, dark);
+        Wheel.Add(b, new Vector3(-0.7f, 1.25f, -0.45f), cage, dark, new Vector3(0f, 0.37f, 0.97f));
         return b.ToMesh("BuggyBody");
     });
-
-    /// <summary>A wheel on a column in front of the driver's seat at <paramref name="seat"/>, its rim through the hand targets.</summary>
-    private static void SteeringWheel(MeshBuilder b, Vector3 seat, Color rim, Color column)
-    {
-        var centre = seat + new Vector3(0f, 0.72f, 0.52f);
-        var tilt = Quaternion.Euler(-65f, 0f, 0f);
-        Sculpt.Ring(b, centre, 0.25f, 0.045f, rim, tilt, segments: 14, sides: 5);
-        Sculpt.Limb(b, centre + (tilt * new Vector3(-0.22f, 0f, 0f)), centre + (tilt * new Vector3(0.22f, 0f, 0f)), 0.03f, rim, 4);
-        Sculpt.Limb(b, centre, centre + new Vector3(0f, -0.35f, 0.45f), 0.05f, column, 5);
-    }
 }

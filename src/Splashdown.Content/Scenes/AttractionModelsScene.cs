@@ -30,40 +30,105 @@ internal static class AttractionModelsScene
         RenderSettings.cloudCoverage = 0.35f;
         RenderSettings.ambientLight = new Color(0.56f, 0.63f, 0.76f, 1f);
 
-        var stands = new List<(string Label, Vector3 At, float Size)>();
+        var stands = new List<(string Label, Vector3 At, float Size, float Focus)>();
         var lawn = new Material("ShowroomLawn") { color = Color.FromHex("#8BD66B") };
         var water = Material.Water(Color.FromHex("#2BC4E0"), "ShowroomWater");
+        var basin = new Material("ShowroomBasin") { color = Color.FromHex("#7FD8EE") };
 
-        void Stand(string label, float size, Action<Transform> build)
+        void Stand(string label, float size, bool wet, Action<Transform> build, float focus = -1f)
         {
             var at = new Vector3(stands.Count * Spacing, 0f, 0f);
             var stand = new GameObject(label).transform;
             stand.position = at;
             build(stand);
-            stands.Add((label, at, size));
+            Floor(stand, wet ? water : lawn, wet ? basin : null);
+            var sign = new GameObject(label + " Label");
+            sign.transform.SetParent(stand, false);
+            sign.transform.localPosition = new Vector3(0f, size * 0.75f + 1f, -size * 0.5f);
+            var text = sign.AddComponent<WorldText>();
+            text.text = label;
+            text.fontSize = 26;
+            text.offset = Vector3.zero;
+            stands.Add((label, at, size, focus < 0f ? size * 0.25f : focus));
         }
 
-        Stand("Convertible", 9f, s => Seat(CarModel.Create(CarLook.Convertible, s), CharacterFactory.Boy, "drive"));
-        Stand("Buggy", 9f, s => Seat(CarModel.Create(CarLook.Buggy, s), CharacterFactory.Santa, "drive"));
-
-        var ground = Shapes.CreatePrimitive(PrimitiveType.Plane, lawn);
-        ground.name = "Lawn";
-        ground.transform.position = new Vector3((stands.Count - 1) * Spacing * 0.5f, 0f, 0f);
-        ground.transform.localScale = new Vector3((stands.Count * Spacing / 10f) + 4f, 1f, 6f);
-        _ = water;
+        Stand("Convertible", 9f, false, s => Seat(CarModel.Create(CarLook.Convertible, s), CharacterFactory.Boy, "drive"));
+        Stand("Buggy", 9f, false, s => Seat(CarModel.Create(CarLook.Buggy, s), CharacterFactory.Santa, "drive"));
+        Stand("Boat", 10f, true, s => Seat(BoatModel.Create(s), CharacterFactory.Girl, "drive"));
+        Stand("Bumper cars", 8f, false, s =>
+        {
+            Seat(BumperCarModel.Create(BumperCarModel.PlayerPaint, s), CharacterFactory.Boy, "drive");
+            for (var i = 1; i <= BumperCarModel.RivalPaints; i++)
+            {
+                var rival = BumperCarModel.Create(i, s);
+                var a = i * 72f;
+                rival.transform.localPosition = Quaternion.Euler(0f, a, 0f) * new Vector3(0f, 0f, 5f);
+                rival.transform.localRotation = Quaternion.Euler(0f, a + 90f, 0f);
+                Seat(rival, i % CharacterFactory.Count, "drive");
+            }
+        });
+        var walkers = new List<Animator>();
+        Stand("Elephant", 9f, false, s =>
+        {
+            var elephant = ElephantModel.Create(s);
+            Seat(elephant, CharacterFactory.Girl, "sit");
+            walkers.Add(elephant.GetComponent<Animator>()!);
+        }, 4f);
+        Stand("Horse", 7f, false, s =>
+        {
+            var horse = HorseModel.Create(s);
+            Seat(horse, CharacterFactory.Boy, "sit");
+            walkers.Add(horse.GetComponent<Animator>()!);
+        }, 2.5f);
+        Stand("Swing", 12f, false, s =>
+        {
+            var swing = SwingRideModel.Create(s);
+            for (var i = 0; i < SwingRideModel.SeatCount; i++)
+            {
+                var seat = swing.transform.Find(SwingRideModel.Seats[i])!;
+                Rider(seat, RiderPoints.RiderRoot(seat, i), i, "swing", RiderPoints.ParkScale);
+            }
+        }, 4f);
+        Stand("Swing carousel", 18f, false, s =>
+        {
+            var carousel = SwingCarouselModel.Create(s);
+            for (var i = 0; i < SwingCarouselModel.ChairCount; i += 2)
+            {
+                var seat = carousel.transform.Find(SwingCarouselModel.SeatPath(i))!;
+                Rider(seat, RiderPoints.RiderRoot(seat, i / 2 % 3), i / 2 % 3, "swing", RiderPoints.ParkScale);
+            }
+        }, 5f);
 
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
         var camera = cam.AddComponent<Camera>();
         camera.fieldOfView = 45f;
         var views = cam.AddComponent<ShowroomCamera>();
+        views.walkers = walkers.ToArray();
         views.fronts = new (Vector3, Vector3)[stands.Count];
         views.backs = new (Vector3, Vector3)[stands.Count];
         for (var i = 0; i < stands.Count; i++)
         {
-            var (_, at, size) = stands[i];
-            var target = at + new Vector3(0f, size * 0.25f, 0f);
+            var (_, at, size, focus) = stands[i];
+            var target = at + new Vector3(0f, focus, 0f);
             views.fronts[i] = (at + new Vector3(-size * 0.9f, size * 0.55f, size * 1.1f), target);
             views.backs[i] = (at + new Vector3(size * 0.9f, size * 0.5f, -size * 1.1f), target);
+        }
+    }
+
+    /// <summary>A floor of lawn round the stand, or a pool of water at y = 0 over a pale basin.</summary>
+    private static void Floor(Transform stand, Material top, Material? basin)
+    {
+        var floor = Shapes.CreatePrimitive(PrimitiveType.Plane, top);
+        floor.name = "Floor";
+        floor.transform.SetParent(stand, false);
+        floor.transform.localScale = new Vector3(Spacing / 10f, 1f, 5f);
+        if (basin is not null)
+        {
+            var bottom = Shapes.CreatePrimitive(PrimitiveType.Cube, basin);
+            bottom.name = "Basin";
+            bottom.transform.SetParent(stand, false);
+            bottom.transform.localPosition = new Vector3(0f, -2.5f, 0f);
+            bottom.transform.localScale = new Vector3(Spacing, 0.2f, 50f);
         }
     }
 

@@ -21,7 +21,11 @@ public sealed class UiLayer : IScreenLayer, IDisposable
     public static UiLayer Install(EngineHost host, Action<IScreenLayer> addLayer, string? fontDirectory = null)
     {
         EventSystem.Of(host);
-        var renderer = new UiRenderer(fontDirectory);
+        var renderer = new UiRenderer(fontDirectory)
+        {
+            // Images showing a camera's render texture (a minimap) take the picture it drew this frame.
+            ExternalTextures = source => source is RenderTexture rt && host.Presenter is RaylibPresenter p ? p.Textures.Get(rt) : null,
+        };
         var layer = new UiLayer(renderer);
         addLayer(layer);
         addLayer(new ToastLayer(renderer));

@@ -92,6 +92,7 @@ public sealed class AudioSource : Behaviour
         return false;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable()
     {
         if (playOnAwake && clip is not null)
@@ -100,5 +101,6 @@ public sealed class AudioSource : Behaviour
         }
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => System?.Stop(this);
 }

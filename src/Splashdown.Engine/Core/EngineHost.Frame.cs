@@ -26,8 +26,9 @@ public sealed partial class EngineHost
     /// what only drawing needs (the cameras' culling, the UI draw lists) is left until something reads it.</item>
     /// <item>Drawing (skipped headless), then routines waiting for the end of the frame.</item>
     /// </list>
-    /// Each engine system has its place in <see cref="FrameOrder"/>, in the order named above; a system made
-    /// on first use takes its place, so the order never depends on how a scene was reached. While the game
+    /// Each engine system has its place in <see cref="FrameOrder"/>, in the order named above (the virtual
+    /// cameras' register, between tweens and animation, only keeps a list); a system made on first use takes
+    /// its place, so the order never depends on how a scene was reached. While the game
     /// is suspended only input, the systems' suspended stage (in the same order) and drawing run; a scene
     /// load tells the render world and the UI (in that order) before the old scene's objects go.
     /// </summary>

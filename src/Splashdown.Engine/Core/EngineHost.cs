@@ -12,11 +12,16 @@ public sealed partial class EngineHost : IDisposable
     // Indexed by FrameOrder: a system made mid-stage runs in its place, and none runs twice in a stage.
     private readonly IFrameSystem?[] systems = new IFrameSystem?[PlaceCount];
     private readonly List<IFixedStepSystem> fixedSystems = new();
+    private readonly DataDirectoryLock? dataLock;
     private PendingLoad pendingLoad;
     private int qualityLevel = 2;
     private bool disposed;
 
-    /// <summary>Creates a host and makes it current on this thread; one host per thread at a time.</summary>
+    /// <summary>
+    /// Creates a host and makes it current on this thread; one host per thread at a time. With a data
+    /// directory, first takes that directory's lock, before the log or the store is opened there:
+    /// throws <see cref="DataDirectoryInUseException"/> when another game holds it.
+    /// </summary>
     public EngineHost(HostOptions? options = null, SceneCatalog? scenes = null)
     {
         if (current is not null)
@@ -25,6 +30,7 @@ public sealed partial class EngineHost : IDisposable
         }
         Options = options ?? new HostOptions();
         Scenes = scenes ?? new SceneCatalog();
+        dataLock = Options.DataDirectory is null ? null : DataDirectoryLock.Acquire(Options.DataDirectory);
         var logFile = Options.LogFile ?? (Options.DataDirectory is null ? null : Path.Combine(Options.DataDirectory, "splashdown.log"));
         LogSink = new LogSink(logFile, Options.EchoLog);
         Random = Options.Seed is int seed ? new System.Random(seed) : new System.Random();
@@ -34,6 +40,10 @@ public sealed partial class EngineHost : IDisposable
         Scheduler = new Scheduler(this);
         current = this;
         Log.Current = LogSink;
+        if (dataLock?.Problem is { } problem)
+        {
+            Log.Warning($"cannot lock the data directory {dataLock.Directory} ({problem}); a second game started on it would not be stopped");
+        }
         OpenSettings();
     }
 
@@ -43,18 +53,25 @@ public sealed partial class EngineHost : IDisposable
     internal static EngineHost Require() =>
         current ?? throw new InvalidOperationException("no engine host is running on this thread");
 
+    /// <summary>The options the host was made with; fixed for the run.</summary>
     public HostOptions Options { get; }
 
+    /// <summary>The scenes that can be loaded, by name and build number.</summary>
     public SceneCatalog Scenes { get; }
 
+    /// <summary>The run's clocks: frame count, game and real time, time scale, fixed steps.</summary>
     public TimeState TimeState { get; } = new();
 
+    /// <summary>This frame's input, sampled at the start of the frame.</summary>
     public InputState Input { get; } = new();
 
+    /// <summary>The screen's size, density and orientation lock.</summary>
     public ScreenState Screen { get; }
 
+    /// <summary>Where the run's log lines go (the console, the log file, and a copy tests can read).</summary>
     public LogSink LogSink { get; }
 
+    /// <summary>Quit, URL opening, package identifier and reachability; offline unless the game's services replace it.</summary>
     public IPlatformServices Platform { get; set; }
 
     internal System.Random Random { get; private set; }
@@ -264,6 +281,8 @@ public sealed partial class EngineHost : IDisposable
         {
             Settings.Close();
             LogSink.Dispose();
+            // Last: the store and the log are closed, so the next game may open them.
+            dataLock?.Dispose();
             if (current == this)
             {
                 current = null;

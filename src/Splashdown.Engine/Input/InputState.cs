@@ -142,16 +142,24 @@ public sealed class InputState
     /// <summary>True while an on-screen control has set <paramref name="axis"/> (as an axis or a drag axis) and not cleared it.</summary>
     public bool HasVirtualAxis(string axis) => virtualAxes.ContainsKey(axis) || virtualDeltas.ContainsKey(axis);
 
+    /// <summary>
+    /// True while pointer button <paramref name="button"/> is held (0 primary); false for a button that does not exist.
+    /// </summary>
     public bool GetButton(int button) => (uint)button < ButtonCount && held[button];
 
+    /// <summary>True in the frame the pointer button went down.</summary>
     public bool GetButtonDown(int button) => (uint)button < ButtonCount && down[button];
 
+    /// <summary>True in the frame the pointer button came up.</summary>
     public bool GetButtonUp(int button) => (uint)button < ButtonCount && up[button];
 
+    /// <summary>True while <paramref name="key"/> is held.</summary>
     public bool GetKey(KeyCode key) => keyHeld[(int)key];
 
+    /// <summary>True in the frame <paramref name="key"/> went down.</summary>
     public bool GetKeyDown(KeyCode key) => keyDown[(int)key];
 
+    /// <summary>True in the frame <paramref name="key"/> came up.</summary>
     public bool GetKeyUp(KeyCode key) => keyUp[(int)key];
 
     /// <summary>

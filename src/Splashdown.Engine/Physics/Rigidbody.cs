@@ -153,6 +153,7 @@ public sealed class Rigidbody : Behaviour
         hasPendingInput = true;
     }
 
+    /// <summary>Adds the force (x, y, z) in world axes, as <see cref="AddForce(Vector3, ForceMode)"/>.</summary>
     public void AddForce(float x, float y, float z, ForceMode mode = ForceMode.Force) => AddForce(new Vector3(x, y, z), mode);
 
     /// <summary>Adds a force given in the body's local axes.</summary>

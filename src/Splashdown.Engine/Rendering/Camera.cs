@@ -19,6 +19,7 @@ public sealed class Camera : Behaviour
     /// <summary>Drawing order: lower first, so a higher camera draws over it.</summary>
     public float depth;
 
+    /// <summary>What is drawn behind the scene: the sky, a flat colour, only depth, or nothing.</summary>
     public CameraClearFlags clearFlags = CameraClearFlags.Skybox;
 
     /// <summary>The flat colour behind the scene when <see cref="clearFlags"/> is SolidColor.</summary>
@@ -166,7 +167,9 @@ public sealed class Camera : Behaviour
 
     private ScreenState Screens() => gameObject.Registry.Host.Screen;
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => RenderWorld.Of(gameObject.Registry.Host).Register(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => RenderWorld.Of(gameObject.Registry.Host).Unregister(this);
 }

@@ -12,6 +12,9 @@ public static class DebugDraw
     /// <summary>True while lines are recorded at all.</summary>
     public static bool enabled => RenderWorld.Current.DebugLinesEnabled;
 
+    /// <summary>
+    /// A line from <paramref name="from"/> to <paramref name="to"/> in world space, shown over the next frame only.
+    /// </summary>
     public static void Line(Vector3 from, Vector3 to, Color color) => RenderWorld.Current.AddDebugLine(new DebugLine(from, to, color));
 
     /// <summary>The twelve edges of a world-space box.</summary>

@@ -51,6 +51,7 @@ public sealed partial class RenderWorld : IFrameSystem, IDisposable
 
     internal static RenderWorld Current => Of(EngineHost.Require());
 
+    /// <summary>The host this world belongs to.</summary>
     public EngineHost Host => host;
 
     /// <summary>Lighting, fog and sky of the loaded scene.</summary>

@@ -1,5 +1,7 @@
 using Splashdown.Game.Ads;
+using Splashdown.Game.Park;
 using Splashdown.Game.Race;
+using Splashdown.Game.Rides;
 
 namespace Splashdown.Game.Shell;
 
@@ -19,5 +21,8 @@ public static class RunStatics
         GameController.COINS = 0;
         ActiveRace.Clear();
         MyGameController.gameState = GameState.MENU;
+        IKScript.ResetForRun();
+        RadarScript.helpTransform = null;
+        CoinManagerScript.cointCount = 0;
     }
 }

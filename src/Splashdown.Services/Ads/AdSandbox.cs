@@ -32,6 +32,8 @@ public sealed class AdSandbox : IFrameSystem
     }
 
     /// <summary>Creates the sandboxes of <paramref name="host"/> and adds them to its frame; once per host.</summary>
+    /// <param name="host">The host whose frame drives the sandboxes.</param>
+    /// <param name="options">Fill, delays and results; null takes <see cref="AdSandboxOptions.Default"/>.</param>
     /// <param name="network">Where reachability comes from; null takes <see cref="AdSandboxOptions.Reachable"/> (reachable when unset).</param>
     /// <exception cref="InvalidOperationException">The host has its sandboxes already.</exception>
     public static AdSandbox Install(EngineHost host, AdSandboxOptions? options = null, INetworkProbe? network = null)

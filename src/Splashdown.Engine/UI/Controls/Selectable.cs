@@ -17,10 +17,13 @@ public abstract class Selectable : Behaviour
     /// <summary>False shows the disabled look and ignores the pointer (the pointer passes through to what is below).</summary>
     public bool interactable = true;
 
+    /// <summary>How the control shows its state: tint, scale, both or neither.</summary>
     public SelectableTransition transition = SelectableTransition.ColorTintAndScale;
 
+    /// <summary>Tints per state, used by the tint transitions.</summary>
     public ColorBlock colors = ColorBlock.defaultColorBlock;
 
+    /// <summary>Scales per state, used by the scale transitions.</summary>
     public ScaleBlock scales = ScaleBlock.defaultScaleBlock;
 
     /// <summary>The graphic tinted; the graphic on the same object when null.</summary>
@@ -48,6 +51,7 @@ public abstract class Selectable : Behaviour
         return groupsAllow;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => snap = true;
 
     /// <summary>Pressed: <paramref name="point"/> is the pointer in window pixels. Runs before the frame's updates.</summary>
