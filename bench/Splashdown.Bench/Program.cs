@@ -3,7 +3,7 @@ namespace Splashdown.Bench;
 /// <summary>Benchmarks, run by command: <c>dotnet run -c Release --project bench/Splashdown.Bench -- NAME [options]</c>.</summary>
 internal static class Program
 {
-    private const string Names = "core, animation, physics, render, race, race-window";
+    private const string Names = "core, animation, physics, render, race, race-window, park";
 
     public static int Main(string[] args)
     {
@@ -26,6 +26,8 @@ internal static class Program
                 return 0;
             case "race-window":
                 return RaceWindowBench.Run(args);
+            case "park":
+                return ParkBench.Run(args[1..]);
             default:
                 Console.Error.WriteLine($"usage: Splashdown.Bench NAME [options]; names: {Names}");
                 return 2;

@@ -16,6 +16,8 @@ public abstract class GameFixture : IDisposable
     /// <summary>Starts a run whose ad sandboxes follow <paramref name="ads"/>.</summary>
     protected void StartRun(string ads = "fill=1,delay=0,video=finished", int seed = 7, bool bootstrap = true, string? remoteUrl = null)
     {
+        // A test may start a second run, as a player starts the game again.
+        host?.Dispose();
         host = new EngineHost(new HostOptions { Seed = seed, EchoLog = false });
         var config = GameConfig.Defaults();
         if (remoteUrl is not null)

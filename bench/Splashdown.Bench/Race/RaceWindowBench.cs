@@ -60,7 +60,7 @@ internal static class RaceWindowBench
             ScreenshotAtExit = screenshot,
         }, window =>
         {
-            ui = UiLayer.Attach(host, window.Presenter.AddLayer);
+            ui = UiLayer.Install(host, window.Presenter.AddLayer);
             window.Closing += () => ui.Dispose();
             window.FrameEnded += seconds =>
             {

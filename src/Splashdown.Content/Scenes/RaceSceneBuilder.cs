@@ -56,9 +56,20 @@ internal sealed partial class RaceSceneBuilder
 
     private void BuildAll()
     {
+        BuildCourse();
+        BuildPlayer();
+        BuildRivals();
+        BuildCamera();
+        BuildScreens();
+        BuildAds();
+        BuildController();
+    }
+
+    /// <summary>What every slide scene shares: the sky, the slide and its pool, the park and the sounds.</summary>
+    private void BuildCourse()
+    {
         Log.Info(FormattableString.Invariant($"Race: {layout.Title}, {path.FinishDistance:F0} m to the finish"));
-        // Bumps between the player and the rivals stop at the first finish and stay off for the run;
-        // the scene never turns them back on.
+        // Rivals pass through the ducks.
         Physics.IgnoreLayerCollision(EnemyLayer, ObstacleLayer, true);
 
         BuildSky();
@@ -66,12 +77,6 @@ internal sealed partial class RaceSceneBuilder
         BuildPool();
         BuildScenery();
         BuildSound();
-        BuildPlayer();
-        BuildRivals();
-        BuildCamera();
-        BuildScreens();
-        BuildAds();
-        BuildController();
     }
 
     private void BuildAds()
@@ -111,13 +116,7 @@ internal sealed partial class RaceSceneBuilder
         race.previousLevelText = screens.PreviousLevelText;
         race.NextLevelText = screens.NextLevelText;
         race.EnemySpeed = RaceTuning.EnemySpeed;
-        var followers = new SplineFollower[1 + rivalFollowers.Count];
-        followers[0] = playerFollower;
-        for (var i = 0; i < rivalFollowers.Count; i++)
-        {
-            followers[i + 1] = rivalFollowers[i];
-        }
-        race.followers = followers;
+        race.followers = Followers();
         race.Characters = RaceCharacters.Templates();
         race.avatars = RaceCharacters.Avatars();
         race.CharacterParent = characterParent;
@@ -127,5 +126,17 @@ internal sealed partial class RaceSceneBuilder
         race.slideMat = slideMat;
         race.slideTextures = slideTextures;
         screens.Wire(race);
+    }
+
+    /// <summary>Every racer's follower, the player's first.</summary>
+    private SplineFollower[] Followers()
+    {
+        var followers = new SplineFollower[1 + rivalFollowers.Count];
+        followers[0] = playerFollower;
+        for (var i = 0; i < rivalFollowers.Count; i++)
+        {
+            followers[i + 1] = rivalFollowers[i];
+        }
+        return followers;
     }
 }

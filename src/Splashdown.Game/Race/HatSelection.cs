@@ -13,7 +13,7 @@ public sealed class HatSelection : Behaviour
 
     protected override void Start()
     {
-        selectedHatNum = Settings.GetInt(StoredKeys.SelectedHat);
+        selectedHatNum = StoredIndex.Read(StoredKeys.SelectedHat, Hats.Length);
         SelectedHat = Hats[selectedHatNum];
         SelectedHat.SetActive(true);
     }

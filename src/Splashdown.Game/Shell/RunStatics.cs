@@ -1,5 +1,7 @@
 using Splashdown.Game.Ads;
+using Splashdown.Game.Park;
 using Splashdown.Game.Race;
+using Splashdown.Game.Rides;
 
 namespace Splashdown.Game.Shell;
 
@@ -17,6 +19,10 @@ public static class RunStatics
         Data_Corvane.VideoType = 0;
         Data_Corvane.Park = null;
         GameController.COINS = 0;
+        ActiveRace.Clear();
         MyGameController.gameState = GameState.MENU;
+        IKScript.ResetForRun();
+        RadarScript.helpTransform = null;
+        CoinManagerScript.cointCount = 0;
     }
 }

@@ -47,7 +47,7 @@ public sealed class StoreScript : Behaviour
     public void WatchVideo(int no)
     {
         videoNumber = no;
-        var selected = EventSystem.current?.currentSelectedGameObject;
+        var selected = EventSystem.Current.currentSelectedGameObject;
         currentButton = selected is not null && int.TryParse(selected.name, NumberStyles.Integer, CultureInfo.InvariantCulture, out var b) ? b : 0;
         Invoke("RewardUser", 0f);
     }

@@ -97,15 +97,15 @@ public sealed class CollisionTests : RaceFixture
     public void BumpsStopOnceAnyoneFinishes_AndStayOffAfterARestart()
     {
         StartRace();
-        Assert.False(Physics.GetIgnoreLayerCollision(8, 9));
+        Assert.False(Physics.GetIgnoreLayerCollision(LayerNames.Player, LayerNames.Enemy));
         StartAndRelease();
         // The leading rival reaches the finish first.
         var leader = RivalFollower(0);
         var finish = GameObject.Find("Finish")!.transform.position;
         leader.SetPercent(leader.spline!.Travel(leader.spline.Project(finish), -2f));
-        Assert.True(RunUntil(() => Physics.GetIgnoreLayerCollision(8, 9), 2));
+        Assert.True(RunUntil(() => Physics.GetIgnoreLayerCollision(LayerNames.Player, LayerNames.Enemy), 2));
         Race.RestartLevel();
         Frames(2);
-        Assert.True(Physics.GetIgnoreLayerCollision(8, 9));
+        Assert.True(Physics.GetIgnoreLayerCollision(LayerNames.Player, LayerNames.Enemy));
     }
 }

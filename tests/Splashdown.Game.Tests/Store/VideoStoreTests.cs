@@ -38,6 +38,14 @@ public sealed class VideoStoreTests : MenuFixture
     }
 
     [Fact]
+    public void DealReward_StopsAtTheLargestBalance_InsteadOfTurningNegative()
+    {
+        var store = OpenStore(prepare: () => Settings.SetInt("Cash", int.MaxValue - 50));
+        Click("DealButton1");
+        Assert.Equal((int.MaxValue, "2147483647"), (Settings.GetInt("Cash"), store.money.text));
+    }
+
+    [Fact]
     public void TwoDeals_CountApart()
     {
         var store = OpenStore();

@@ -28,7 +28,7 @@ internal sealed partial class RaceScreens
     private Button gameOverHome = null!;
     private GameObject pauseOverlay = null!;
 
-    private RaceScreens(string title)
+    private RaceScreens(string title, ScreenSet set = ScreenSet.Race)
     {
         canvas = DefaultControls.CreateCanvas("RaceUI");
         BuildCash();
@@ -36,14 +36,33 @@ internal sealed partial class RaceScreens
         Game = Screen("GAME");
         LevelComplete = Screen("LEVELCOMPLETE");
         GameOver = Screen("GAMEOVER");
-        BuildMenu(title);
-        BuildGame();
-        BuildResults();
-        BuildGameOver();
+        switch (set)
+        {
+            case ScreenSet.CoinRace:
+                BuildCoinRace(title);
+                break;
+            case ScreenSet.Practice:
+                BuildPractice(title);
+                break;
+            default:
+                BuildMenu(title);
+                BuildGame();
+                BuildResults();
+                BuildGameOver();
+                break;
+        }
         // Until the race controller shows the menu, only the menu is up.
         MyUtils.HideAllCGs([Game, LevelComplete, GameOver]);
         // The cash counter sits above every screen, so the count-up shows on the results.
         cashPill.transform.SetAsLastSibling();
+    }
+
+    /// <summary>Which race the screens serve.</summary>
+    private enum ScreenSet
+    {
+        Race,
+        CoinRace,
+        Practice,
     }
 
     public CanvasGroup Menu { get; }
