@@ -112,6 +112,18 @@ internal static class AttractionModelsScene
             fronts.Add(lift.transform.Find(LiftCabinModel.FrontDoor)!.GetComponent<Animator>()!);
             backs.Add(lift.transform.Find(LiftCabinModel.BackDoor)!.GetComponent<Animator>()!);
         }, 2.5f);
+        Stand("Tubes", 9f, false, s =>
+        {
+            for (var i = 0; i < TubeModel.Kinds.Count; i++)
+            {
+                var kind = TubeModel.Kinds[i];
+                var tube = TubeModel.Create(kind, s);
+                tube.transform.localPosition = new Vector3((i - 2) * 3.2f, 0f, 0f);
+                var seat = tube.transform.Find(TubeModel.PlayerPos)!;
+                var grip = tube.transform.Find(TubeModel.Grip) ?? seat;
+                Rider(grip, seat, i % CharacterFactory.Count, TubeModel.IsRiddenAstride(kind) ? "drive" : "tubeSit", TubeModel.RiderScaleOn(kind));
+            }
+        }, 1.5f);
 
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
         var camera = cam.AddComponent<Camera>();
