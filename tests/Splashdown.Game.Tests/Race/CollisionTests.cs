@@ -106,6 +106,10 @@ public sealed class CollisionTests : RaceFixture
         {
             Assert.True(rival.CruiseSpeed > 10f, $"cruising at {rival.CruiseSpeed}");
             Assert.Equal("Ruby", rival.nameText.text);
+            // The boost eases back to the rival's own cruising speed, not to the field's starting speed.
+            Seconds(6);
+            Assert.Equal(rival.initialSpeed, rival.CruiseSpeed);
+            Assert.NotEqual(Race.EnemySpeed, rival.CruiseSpeed);
         }
         else
         {
@@ -127,6 +131,14 @@ public sealed class CollisionTests : RaceFixture
         Assert.True(RunUntil(() => rival.IsFlying(), 1));
         Assert.True(Logged(line));
         Assert.True(Logged("Flying Ai Player"));
+        var fastestFall = 0f;
+        Assert.True(RunUntil(() =>
+        {
+            fastestFall = MathF.Max(fastestFall, rival.fallingSpeed);
+            return !rival.IsFlying();
+        }, 5), "the rival never came down on the slide");
+        Assert.True(fastestFall > 2f, $"the fall only reached {fastestFall} m/s");
+        Assert.Equal(Content.Race.RaceTuning.FallingSpeed, rival.fallingSpeed);
     }
 
     [Fact]

@@ -71,6 +71,7 @@ public sealed class NavigationTests : RaceFixture
         Frames(1);
         var at = PlayerDistance;
         Seconds(1);
+        Assert.True(Race.AdsPanel.activeSelf, "a pause is an ad moment");
         Assert.Equal(0f, Time.timeScale);
         Assert.Equal(at, PlayerDistance);
         Race.Resume();
