@@ -152,8 +152,9 @@ public sealed class CollisionTests : RaceFixture
         var finish = GameObject.Find("Finish")!.transform.position;
         leader.SetPercent(leader.spline!.Travel(leader.spline.Project(finish), -2f));
         Assert.True(RunUntil(() => Physics.GetIgnoreLayerCollision(LayerNames.Player, LayerNames.Enemy), 2));
-        Race.RestartLevel();
-        Frames(2);
+        var race = Race;
+        race.RestartLevel();
+        Assert.True(RunUntil(() => MyGameController.instance is { } next && !ReferenceEquals(next, race), 3));
         Assert.True(Physics.GetIgnoreLayerCollision(LayerNames.Player, LayerNames.Enemy));
     }
 }
