@@ -19,6 +19,7 @@ public static class RunStatics
         Data_Corvane.VideoType = 0;
         Data_Corvane.Park = null;
         GameController.COINS = 0;
+        GameController.gameState = GameController.GameState.MENU;
         ActiveRace.Clear();
         MyGameController.gameState = GameState.MENU;
         IKScript.ResetForRun();
