@@ -7,12 +7,12 @@ namespace Splashdown.Game.Park;
 /// <summary>The park's cash counter: every coin picked up and every coin reward goes through <see cref="AddCoins"/>.</summary>
 public sealed class CoinManagerScript : Behaviour
 {
-    public static CoinManagerScript? instance;
+    [ThreadStatic] public static CoinManagerScript? instance;
 
     public Text coinText = null!;
 
     /// <summary>The cash after the last addition.</summary>
-    public static int cointCount;
+    [ThreadStatic] public static int cointCount;
 
     public AudioSource audioSource = null!;
     public AudioClip coinSound = null!;
