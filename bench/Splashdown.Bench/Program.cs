@@ -3,7 +3,7 @@ namespace Splashdown.Bench;
 /// <summary>Benchmarks, run by command: <c>dotnet run -c Release --project bench/Splashdown.Bench -- NAME [options]</c>.</summary>
 internal static class Program
 {
-    private const string Names = "core, animation, physics, render, race, race-window, park, kits";
+    private const string Names = "core, animation, physics, render, race, race-window, park, kits, rides, rides-window";
 
     public static int Main(string[] args)
     {
@@ -31,6 +31,11 @@ internal static class Program
             case "kits":
                 KitsBench.Run(args[1..]);
                 return 0;
+            case "rides":
+                RidesBench.Run(args[1..]);
+                return 0;
+            case "rides-window":
+                return RidesWindowBench.Run(args);
             default:
                 Console.Error.WriteLine($"usage: Splashdown.Bench NAME [options]; names: {Names}");
                 return 2;

@@ -14,7 +14,7 @@ internal static class RaceCharacters
     /// <summary>The player's three character templates, boy, girl and Santa, dressed in the stored skin.</summary>
     public static GameObject[] Templates()
     {
-        var skin = Mathf.Clamp(Settings.GetInt(StoredKeys.SelectedHat), 0, CharacterSkins.Count - 1);
+        var skin = StoredIndex.Read(StoredKeys.SelectedHat, CharacterSkins.Count);
         var result = new GameObject[CharacterFactory.Count];
         for (var i = 0; i < result.Length; i++)
         {
@@ -33,7 +33,7 @@ internal static class RaceCharacters
     /// </summary>
     public static GameObject Player(Transform parent, Animator animator)
     {
-        var character = Mathf.Clamp(Settings.GetInt(StoredKeys.SelectedCharacter), 0, CharacterFactory.Count - 1);
+        var character = StoredIndex.Read(StoredKeys.SelectedCharacter, CharacterFactory.Count);
         var model = EngineObject.Instantiate(Templates()[character], parent);
         model.transform.SetLocalPositionAndRotation(Vector3.zero, Quaternion.identity);
         model.SetActive(true);

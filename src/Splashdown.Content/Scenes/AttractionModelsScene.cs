@@ -30,12 +30,12 @@ internal static class AttractionModelsScene
         RenderSettings.cloudCoverage = 0.35f;
         RenderSettings.ambientLight = new Color(0.56f, 0.63f, 0.76f, 1f);
 
-        var stands = new List<(string Label, Vector3 At, float Size)>();
+        var stands = new List<(string Label, Vector3 At, float Size, float Focus)>();
         var lawn = new Material("ShowroomLawn") { color = Color.FromHex("#8BD66B") };
         var water = Material.Water(Color.FromHex("#2BC4E0"), "ShowroomWater");
         var basin = new Material("ShowroomBasin") { color = Color.FromHex("#7FD8EE") };
 
-        void Stand(string label, float size, bool wet, Action<Transform> build)
+        void Stand(string label, float size, bool wet, Action<Transform> build, float focus = -1f)
         {
             var at = new Vector3(stands.Count * Spacing, 0f, 0f);
             var stand = new GameObject(label).transform;
@@ -49,7 +49,7 @@ internal static class AttractionModelsScene
             text.text = label;
             text.fontSize = 26;
             text.offset = Vector3.zero;
-            stands.Add((label, at, size));
+            stands.Add((label, at, size, focus < 0f ? size * 0.25f : focus));
         }
 
         Stand("Convertible", 9f, false, s => Seat(CarModel.Create(CarLook.Convertible, s), CharacterFactory.Boy, "drive"));
@@ -67,17 +67,49 @@ internal static class AttractionModelsScene
                 Seat(rival, i % CharacterFactory.Count, "drive");
             }
         });
+        var walkers = new List<Animator>();
+        Stand("Elephant", 9f, false, s =>
+        {
+            var elephant = ElephantModel.Create(s);
+            Seat(elephant, CharacterFactory.Girl, "sit");
+            walkers.Add(elephant.GetComponent<Animator>()!);
+        }, 4f);
+        Stand("Horse", 7f, false, s =>
+        {
+            var horse = HorseModel.Create(s);
+            Seat(horse, CharacterFactory.Boy, "sit");
+            walkers.Add(horse.GetComponent<Animator>()!);
+        }, 2.5f);
+        Stand("Swing", 12f, false, s =>
+        {
+            var swing = SwingRideModel.Create(s);
+            for (var i = 0; i < SwingRideModel.SeatCount; i++)
+            {
+                var seat = swing.transform.Find(SwingRideModel.Seats[i])!;
+                Rider(seat, RiderPoints.RiderRoot(seat, i), i, "swing", RiderPoints.ParkScale);
+            }
+        }, 4f);
+        Stand("Swing carousel", 18f, false, s =>
+        {
+            var carousel = SwingCarouselModel.Create(s);
+            for (var i = 0; i < SwingCarouselModel.ChairCount; i += 2)
+            {
+                var seat = carousel.transform.Find(SwingCarouselModel.SeatPath(i))!;
+                Rider(seat, RiderPoints.RiderRoot(seat, i / 2 % 3), i / 2 % 3, "swing", RiderPoints.ParkScale);
+            }
+        }, 5f);
 
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
         var camera = cam.AddComponent<Camera>();
         camera.fieldOfView = 45f;
         var views = cam.AddComponent<ShowroomCamera>();
+        views.walkers = walkers.ToArray();
         views.fronts = new (Vector3, Vector3)[stands.Count];
         views.backs = new (Vector3, Vector3)[stands.Count];
         for (var i = 0; i < stands.Count; i++)
         {
-            var (_, at, size) = stands[i];
-            var target = at + new Vector3(0f, size * 0.25f, 0f);
+            var (_, at, size, focus) = stands[i];
+            var target = at + new Vector3(0f, focus, 0f);
             views.fronts[i] = (at + new Vector3(-size * 0.9f, size * 0.55f, size * 1.1f), target);
             views.backs[i] = (at + new Vector3(size * 0.9f, size * 0.5f, -size * 1.1f), target);
         }

@@ -24,6 +24,7 @@ public static class GameScenes
         catalog.Register(CharacterLineupScene.Name, 9, CharacterLineupScene.Build);
         catalog.Register(Playground.PlaygroundBuilder.Name, Playground.PlaygroundBuilder.BuildNumber, Playground.PlaygroundBuilder.Build);
         catalog.Register(AttractionModelsScene.Name, AttractionModelsScene.BuildIndex, AttractionModelsScene.Build);
+        catalog.Register(FairgroundScene.Name, FairgroundScene.BuildIndex, FairgroundScene.Build);
         catalog.Register(RaceScenes.First, FirstRace, AquaSlide1Scene.Build);
         catalog.Register(RaceScenes.Second, FirstRace + 1, AquaSlide2Scene.Build);
         catalog.Register(RaceScenes.Coin, 12, AquaSlide3Scene.Build);

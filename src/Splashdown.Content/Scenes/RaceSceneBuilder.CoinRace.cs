@@ -63,12 +63,10 @@ internal sealed partial class RaceSceneBuilder
     /// <summary>A follow shot behind and above <paramref name="rider"/>, aimed a little ahead of it, at a 60 degree lens.</summary>
     private static VirtualFollowCamera FollowShot(Transform rider)
     {
-        var aim = new GameObject("CameraLookPoint").transform;
-        aim.SetParent(rider, false);
-        aim.localPosition = new Vector3(0f, 0.6f, 3f);
         var shot = new GameObject("VirtualFollowCamera").AddComponent<VirtualFollowCamera>();
         shot.follow = rider;
-        shot.lookAt = aim;
+        shot.lookAt = rider;
+        shot.lookOffset = new Vector3(0f, 0.6f, 3f);
         shot.followOffset = new Vector3(0f, 2.5f, -4.4f);
         shot.damping = new Vector3(0.25f, 0.35f, 0.5f);
         shot.lookDamping = 0.15f;

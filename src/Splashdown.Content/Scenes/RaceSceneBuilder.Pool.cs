@@ -6,10 +6,6 @@ namespace Splashdown.Content.Scenes;
 
 internal sealed partial class RaceSceneBuilder
 {
-    /// <summary>The pool's water surface, a little below the deck.</summary>
-    public const float WaterLevel = -0.3f;
-
-    private const float PoolDepth = 1.9f;
     private const float PoolHalfWidth = 7f;
     private const float PoolBehind = 3f;
     private const float PoolAhead = 21f;
@@ -20,6 +16,10 @@ internal sealed partial class RaceSceneBuilder
     private Quaternion poolRotation;
 
     private Vector3 PoolPoint(float x, float y, float z) => poolFrame.MultiplyPoint3x4(new Vector3(x, y, z));
+
+    private float WaterLevel => layout.PoolWaterLevel;
+
+    private float PoolDepth => layout.PoolDepth;
 
     private void BuildPool()
     {

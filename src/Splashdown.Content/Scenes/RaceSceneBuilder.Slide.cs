@@ -27,7 +27,9 @@ internal sealed partial class RaceSceneBuilder
         spline.SetPoints(path.ToSplinePoints());
 
         slideTextures = SlideTextures.CreateAll();
-        slideMat = new Material("slideMat") { mainTexture = slideTextures[(Settings.GetInt(StoredKeys.TextureNum) + 4) % 5], glossiness = 0.55f };
+        // The slide shows the texture before the one the next reward applies.
+        var next = StoredIndex.Read(StoredKeys.TextureNum, slideTextures.Length);
+        slideMat = new Material("slideMat") { mainTexture = slideTextures[(next + slideTextures.Length - 1) % slideTextures.Length], glossiness = 0.55f };
         var scenery = SceneryRoot;
         // In lengths, so the stretch behind the camera and beyond the draw distance is never sent to the GPU.
         for (var from = 0f; from < SlideEnd; from += ChunkLength)

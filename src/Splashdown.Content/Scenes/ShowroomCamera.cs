@@ -4,13 +4,17 @@ namespace Splashdown.Content.Scenes;
 
 /// <summary>
 /// The attraction showroom's camera: the right and left arrow keys step through the stations, the up and
-/// down arrows swap between each station's front and back view, Z steps in close and out again. Developers only.
+/// down arrows swap between each station's front and back view, Z steps in close and out again, W sets the
+/// animals walking or standing. Developers only.
 /// </summary>
 internal sealed class ShowroomCamera : Behaviour
 {
     private int station;
     private bool back;
     private bool close;
+
+    /// <summary>The animators whose "walk" bool W toggles.</summary>
+    public Animator[] walkers = [];
 
     /// <summary>Each station's front view (eye, then the point looked at).</summary>
     public (Vector3 Eye, Vector3 Target)[] fronts = [];
@@ -41,6 +45,13 @@ internal sealed class ShowroomCamera : Behaviour
         {
             back = !back;
             moved = true;
+        }
+        if (Input.GetKeyDown(KeyCode.W))
+        {
+            for (var i = 0; i < walkers.Length; i++)
+            {
+                walkers[i].SetBool("walk", !walkers[i].GetBool("walk"));
+            }
         }
         if (Input.GetKeyDown(KeyCode.Z))
         {

@@ -20,8 +20,8 @@ public sealed class MyGameController : Behaviour, IRaceController
     private static readonly WaitForSeconds CoinGap = new(0.2f);
     private static readonly WaitForSeconds CoinTail = new(1f);
 
-    public static GameState gameState;
-    public static MyGameController? instance;
+    [ThreadStatic] public static GameState gameState;
+    [ThreadStatic] public static MyGameController? instance;
 
     public AIManager aiManager = null!;
     public PlayerController playerController = null!;
@@ -68,7 +68,7 @@ public sealed class MyGameController : Behaviour, IRaceController
 
     protected override void Awake()
     {
-        var i = Settings.GetInt(StoredKeys.SelectedCharacter);
+        var i = StoredIndex.Read(StoredKeys.SelectedCharacter, Math.Min(Characters.Length, avatars.Length));
         Log.Info(i.ToString(CultureInfo.InvariantCulture));
         var model = Instantiate(Characters[i], CharacterParent.transform);
         model.transform.localRotation = Quaternion.identity;
@@ -281,9 +281,9 @@ public sealed class MyGameController : Behaviour, IRaceController
         StartCoroutine("coinsSound");
         collectBtn.GetComponent<Button>()!.interactable = false;
         var c = Settings.GetInt(StoredKeys.Cash);
-        Tween.ValueTo(gameObject, c, c + PlayersCoins, new TweenOptions { onUpdate = "UpdateCoinText", onComplete = "ShowHomeButton" });
         // Cash is stored before the count-up ends, so leaving early loses nothing.
-        Settings.SetInt(StoredKeys.Cash, c + PlayersCoins);
+        var total = StoredCounter.Add(StoredKeys.Cash, PlayersCoins);
+        Tween.ValueTo(gameObject, c, total, new TweenOptions { onUpdate = "UpdateCoinText", onComplete = "ShowHomeButton" });
         ShowNextLevel();
     }
 
@@ -313,11 +313,11 @@ public sealed class MyGameController : Behaviour, IRaceController
         var next = Settings.GetInt(StoredKeys.NextLevel, 2);
         previousLevelText.text = pre.ToString(CultureInfo.InvariantCulture);
         NextLevelText.text = next.ToString(CultureInfo.InvariantCulture);
-        Settings.SetInt(StoredKeys.PreLevel, pre + 1);
-        Settings.SetInt(StoredKeys.NextLevel, next + 1);
-        var t = Settings.GetInt(StoredKeys.TextureNum);
+        StoredCounter.Add(StoredKeys.PreLevel, 1, 1);
+        StoredCounter.Add(StoredKeys.NextLevel, 1, 2);
+        var t = StoredIndex.Read(StoredKeys.TextureNum, slideTextures.Length);
         slideMat.mainTexture = slideTextures[t];
-        Settings.SetInt(StoredKeys.TextureNum, t + 1 < 5 ? t + 1 : 0);
+        Settings.SetInt(StoredKeys.TextureNum, t + 1 < slideTextures.Length ? t + 1 : 0);
     }
 
     /// <summary>Shows the ad panel on the first restart or continue, then on every third.</summary>
@@ -328,7 +328,7 @@ public sealed class MyGameController : Behaviour, IRaceController
         {
             AdsPanel.SetActive(true);
         }
-        Settings.SetInt(StoredKeys.AdsCaller, a + 1);
+        StoredCounter.Add(StoredKeys.AdsCaller, 1);
     }
 
     // ---- navigation ----

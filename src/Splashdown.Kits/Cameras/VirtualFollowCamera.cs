@@ -35,7 +35,10 @@ public sealed class VirtualFollowCamera : VirtualCamera
     /// <summary>Seconds for the aim to turn all but 1% of the way to a sudden new direction; 0 aims rigidly.</summary>
     public float lookDamping = 0.1f;
 
-    /// <summary>Metres added to <see cref="lookAt"/>'s position, in world axes, for the point aimed at.</summary>
+    /// <summary>
+    /// Metres from <see cref="lookAt"/> to the point aimed at, along the axes of <see cref="binding"/>
+    /// (x right, y up, z ahead; world axes without a follow target): (0, 0.5, 3) aims above and ahead.
+    /// </summary>
     public Vector3 lookOffset;
 
     private bool placed;
@@ -82,7 +85,7 @@ public sealed class VirtualFollowCamera : VirtualCamera
         Quaternion aim;
         if (lookAt is not null)
         {
-            var dir = lookAt.position + lookOffset - t.position;
+            var dir = lookAt.position + (frame * lookOffset) - t.position;
             if (dir.sqrMagnitude < 1e-8f)
             {
                 return;

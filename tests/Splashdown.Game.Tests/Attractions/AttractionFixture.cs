@@ -135,27 +135,19 @@ public abstract class AttractionFixture : IDisposable
             Vector3.Distance(Bone(HumanBone.RightFoot), seat.Find(RiderPoints.RightFoot)!.position),
         ];
 
-        /// <summary>The lowest world y of the hips and thighs behind the knees: the rider's bottom.</summary>
+        /// <summary>The lowest world y of the hips piece (shorts, swimsuit, suit): the rider's bottom.</summary>
         public float Bottom()
         {
             var low = float.MaxValue;
-            var knee = Bone(HumanBone.LeftLowerLeg);
-            var hip = Bone(HumanBone.LeftUpperLeg);
-            var forward = (knee - hip).normalized;
             foreach (var r in Rider.GetComponent<CharacterParts>()!.Renderers)
             {
-                if (!r.name.StartsWith("Hips", StringComparison.Ordinal) && !r.name.Contains("UpperLeg", StringComparison.Ordinal))
+                if (!r.name.StartsWith("Hips", StringComparison.Ordinal))
                 {
                     continue;
                 }
                 foreach (var v in r.GetComponent<MeshFilter>()!.sharedMesh!.vertices)
                 {
-                    var w = r.transform.TransformPoint(v);
-                    // Only what is behind the middle of the thigh carries the rider.
-                    if (Vector3.Dot(w - hip, forward) < Vector3.Distance(hip, knee) * 0.4f)
-                    {
-                        low = MathF.Min(low, w.y);
-                    }
+                    low = MathF.Min(low, r.transform.TransformPoint(v).y);
                 }
             }
             return low;

@@ -23,6 +23,15 @@ internal static class ModelCatalogue
             [BumperCarModel.Body, BumperCarModel.Bumper, .. BumperCarModel.WheelNames, RiderPoints.Seat]),
         new("RivalBumperCar", p => BumperCarModel.Create(3, p), new Vector3(2.6f, 3.3f, 3.6f), "drive",
             [BumperCarModel.Body, BumperCarModel.Bumper, .. BumperCarModel.WheelNames, RiderPoints.Seat]),
+        new("Elephant", p => ElephantModel.Create(p), new Vector3(3f, 5.5f, 6f), "sit",
+            ["Body", "Body/Head", "Body/Head/Trunk", "Body/Tail", .. ElephantModel.Legs, ElephantModel.SeatPath]),
+        new("Horse", p => HorseModel.Create(p), new Vector3(1.6f, 4f, 4.4f), "sit",
+            ["Body", "Body/Neck", "Body/Tail", .. HorseModel.Legs, "FrontLeftLeg/FrontLeftLegLower", HorseModel.SeatPath]),
+        new("Swing", p => SwingRideModel.Create(p), new Vector3(5f, 9f, 10f), "swing",
+            [SwingRideModel.Frame, SwingRideModel.Pivot, .. SwingRideModel.Seats, SwingRideModel.CameraMount]),
+        // Standing, its chairs hang inside 9 across; flying they reach 16 (its own test).
+        new("SwingCarousel", p => SwingCarouselModel.Create(p), new Vector3(9f, 12f, 9f), "swing",
+            [SwingCarouselModel.Tower, SwingCarouselModel.Top, SwingCarouselModel.SeatPath(0), SwingCarouselModel.SeatPath(11), SwingCarouselModel.CameraMount]),
     ];
 
     public static TheoryData<string> Names

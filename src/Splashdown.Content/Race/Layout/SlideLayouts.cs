@@ -249,5 +249,8 @@ internal static class SlideLayouts
         },
         Scenery = ParkTheme.Lagoon,
         ScenerySeed = 5,
+        // A shallow splash pool: a rider that lands in it settles on its floor, at the water line.
+        PoolWaterLevel = 0.15f,
+        PoolDepth = 0.15f,
     };
 }
