@@ -126,6 +126,7 @@ internal sealed partial class RaceSceneBuilder
         race.slideMat = slideMat;
         race.slideTextures = slideTextures;
         screens.Wire(race);
+        screens.WireSideSlides(Link(go, RaceScenes.Coin), Link(go, RaceScenes.Practice));
     }
 
     /// <summary>Every racer's follower, the player's first.</summary>
