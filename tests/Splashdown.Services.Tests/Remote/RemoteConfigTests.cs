@@ -75,6 +75,15 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Equal(3, remote.GetInt("AdPriority3", 3));
     }
 
+    [Theory]
+    [InlineData("https://a.example/c.json", "https://b.example/c.json", null)]
+    [InlineData("http://a.example/c.json", "https://b.example/c.json", null)]
+    [InlineData("http://a.example/c.json", "http://a.example/d.json", null)]
+    [InlineData("https://a.example/c.json", "http://b.example/c.json", "redirected from https to http")]
+    [InlineData("https://a.example/c.json", "file:///etc/passwd", "redirected outside http and https")]
+    public void Redirects_StayOnTheWeb_AndNeverDropFromHttpsToHttp(string from, string to, string? problem) =>
+        Assert.Equal(problem, RemoteConfig.RedirectProblem(new Uri(from), new Uri(to)));
+
     [Fact]
     public void Redirects_AreFollowedToAnotherHttpAddress_ButNotForever()
     {
