@@ -5,7 +5,7 @@ namespace Splashdown.Bench;
 /// <summary>Benchmarks, run by command: <c>dotnet run -c Release --project bench/Splashdown.Bench -- NAME [options]</c>.</summary>
 internal static class Program
 {
-    private const string Names = "core, animation, physics, render, race, race-window, alt-race, park";
+    private const string Names = "core, animation, physics, render, race, race-window, alt-race, park, kits, rides, rides-window";
 
     public static int Main(string[] args)
     {
@@ -33,6 +33,14 @@ internal static class Program
                 return RaceWindowBench.Run(args);
             case "park":
                 return ParkBench.Run(args[1..]);
+            case "kits":
+                KitsBench.Run(args[1..]);
+                return 0;
+            case "rides":
+                RidesBench.Run(args[1..]);
+                return 0;
+            case "rides-window":
+                return RidesWindowBench.Run(args);
             default:
                 Console.Error.WriteLine($"usage: Splashdown.Bench NAME [options]; names: {Names}");
                 return 2;

@@ -32,6 +32,9 @@ internal static class ModelCatalogue
         // Standing, its chairs hang inside 9 across; flying they reach 16 (its own test).
         new("SwingCarousel", p => SwingCarouselModel.Create(p), new Vector3(9f, 12f, 9f), "swing",
             [SwingCarouselModel.Tower, SwingCarouselModel.Top, SwingCarouselModel.SeatPath(0), SwingCarouselModel.SeatPath(11), SwingCarouselModel.CameraMount]),
+        new("Lift", p => LiftCabinModel.Create(p), new Vector3(4f, 5.5f, 4f), null,
+            ["Cabin", "Windows", LiftCabinModel.FrontDoor, LiftCabinModel.BackDoor, LiftCabinModel.RiderSpot, LiftCabinModel.CameraMount,
+            LiftCabinModel.EnterZoneTag, LiftCabinModel.InZoneTag, "Colliders", "FrontDoor/FrontDoorLeft", "BackDoor/BackDoorRight"]),
     ];
 
     public static TheoryData<string> Names
