@@ -3,7 +3,7 @@ namespace Splashdown.Bench;
 /// <summary>Benchmarks, run by command: <c>dotnet run -c Release --project bench/Splashdown.Bench -- NAME [options]</c>.</summary>
 internal static class Program
 {
-    private const string Names = "core, animation, physics, render, race, race-window, park";
+    private const string Names = "core, animation, physics, render, race, race-window, park, attractions";
 
     public static int Main(string[] args)
     {
@@ -28,6 +28,9 @@ internal static class Program
                 return RaceWindowBench.Run(args);
             case "park":
                 return ParkBench.Run(args[1..]);
+            case "attractions":
+                AttractionsBench.Run(args[1..]);
+                return 0;
             default:
                 Console.Error.WriteLine($"usage: Splashdown.Bench NAME [options]; names: {Names}");
                 return 2;
