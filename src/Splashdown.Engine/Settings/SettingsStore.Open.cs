@@ -90,7 +90,7 @@ internal sealed partial class SettingsStore
         var cache = new Dictionary<string, SettingsEntry>(StringComparer.Ordinal);
         if (TryReadValues(path, cache, out var readReason))
         {
-            Log.Warning($"settings store {path} {why}; read its {cache.Count} values and left it untouched; changes last this run only");
+            Log.Warning($"settings store {path} {why}; read its values and left it untouched; changes last this run only");
         }
         else
         {

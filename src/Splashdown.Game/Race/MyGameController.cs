@@ -20,8 +20,8 @@ public sealed class MyGameController : Behaviour, IRaceController
     private static readonly WaitForSeconds CoinGap = new(0.2f);
     private static readonly WaitForSeconds CoinTail = new(1f);
 
-    public static GameState gameState;
-    public static MyGameController? instance;
+    [ThreadStatic] public static GameState gameState;
+    [ThreadStatic] public static MyGameController? instance;
 
     public AIManager aiManager = null!;
     public PlayerController playerController = null!;

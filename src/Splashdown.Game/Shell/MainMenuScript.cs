@@ -10,7 +10,7 @@ public sealed class MainMenuScript : Behaviour
     public GameObject RateDialouge = null!;
     public GameObject loading = null!;
     public GameObject PrivacyDial = null!;
-    public static MainMenuScript? instance;
+    [ThreadStatic] public static MainMenuScript? instance;
     public Text cashText = null!;
 
     protected override void Awake()
