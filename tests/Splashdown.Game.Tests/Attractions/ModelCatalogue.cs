@@ -58,21 +58,5 @@ internal static class ModelCatalogue
         }
     }
 
-    public static TheoryData<string> Seated
-    {
-        get
-        {
-            var data = new TheoryData<string>();
-            foreach (var e in All)
-            {
-                if (e.SeatClip is not null)
-                {
-                    data.Add(e.Name);
-                }
-            }
-            return data;
-        }
-    }
-
     public static Entry Get(string name) => Array.Find(All, e => e.Name == name) ?? throw new ArgumentException(name);
 }
