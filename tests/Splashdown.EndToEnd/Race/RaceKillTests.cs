@@ -58,17 +58,24 @@ public sealed partial class RaceKillTests(ITestOutputHelper output)
         Assert.True(reward > 0, "the timed race paid nothing");
         Assert.Equal(cash + reward, ReadCash(dir).Cash);
 
+        // The kills close in on the collect: a kill that left the old cash came too early, one that left
+        // the new cash too late, and the next one falls between. The bounds widen a little each time, as a
+        // busy machine moves the moment from one run to the next.
+        var (early, late) = (0.0, window.TotalMilliseconds * 1.5);
+        var slack = window.TotalMilliseconds * 0.1;
         var outcomes = new List<string>();
         for (var kill = 0; kill < KillsPerLane; kill++)
         {
             var old = ReadCash(dir).Cash;
-            var delay = TimeSpan.FromMilliseconds(window.TotalMilliseconds * (0.15 + (0.8 * random.NextDouble())));
-            var (_, paid, exited) = RaceAndKill(dir, timeline, delay);
+            var ms = early + ((late - early) * (0.2 + (0.6 * random.NextDouble())));
+            var (_, paid, exited) = RaceAndKill(dir, timeline, TimeSpan.FromMilliseconds(ms));
             var (now, warnings) = ReadCash(dir);
-            var context = $"kill {kill}, {delay.TotalMilliseconds:F0} ms after the finish of {window.TotalMilliseconds:F0}: cash {now}, was {old}, reward {paid}";
+            var context = $"kill {kill}, {ms:F0} ms after the finish (finish to quit took {window.TotalMilliseconds:F0}): cash {now}, was {old}, reward {paid}";
             Assert.True(warnings.Count == 0, $"store opened with warnings ({context}): {string.Join("; ", warnings)}");
             Assert.True(now == old || now == old + paid, context);
-            outcomes.Add((now == old ? "old" : "new") + (exited ? " (had quit)" : ""));
+            outcomes.Add($"{(now == old ? "old" : "new")} at {ms:F0} ms{(exited ? " (had quit)" : "")}");
+            (early, late) = now == old ? (ms, late) : (early, ms);
+            (early, late) = (Math.Max(0, early - slack), late + slack);
         }
         return outcomes;
     }
