@@ -117,4 +117,24 @@ public sealed class MainMenuTests : MenuFixture
         var toasts = ((LogToasts)Services.Toasts).Shown.Select(t => t.Message);
         Assert.Equal(told ? [StoreLinks.NothingOpenedToast] : [], toasts);
     }
+
+    // Seven figures of cash fit every cash label: the label shrinks its type rather than cut digits off.
+    [Theory]
+    [InlineData("MainMenu", null)]
+    [InlineData("CharcterSelection", null)]
+    [InlineData("CharcterSelection", "StoreButton")]
+    [InlineData("AquaSlide1", null)]
+    public void ABigCash_ShowsEveryDigit(string scene, string? open)
+    {
+        Open(scene, prepare: () =>
+        {
+            Settings.SetInt("Accept", 1);
+            Settings.SetInt("Cash", 1234567);
+        });
+        if (open is not null)
+        {
+            Click(open);
+        }
+        Assert.True(EventSystem.Of(Host).DrawList.TryFindText("1234567", out _), "the cash is cut short");
+    }
 }
