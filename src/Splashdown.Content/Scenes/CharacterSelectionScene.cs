@@ -2,6 +2,7 @@ using Splashdown.Content.Characters;
 using Splashdown.Content.Menus;
 using Splashdown.Engine;
 using Splashdown.Game.Ads;
+using Splashdown.Game.Effects;
 using Splashdown.Game.Store;
 
 namespace Splashdown.Content.Scenes;
@@ -184,7 +185,7 @@ internal static partial class CharacterSelectionScene
         ring.outlineColor = UiTheme.Sun;
         ring.outlineWidth = 7f;
         ring.raycastTarget = false;
-        ring.gameObject.AddComponent<Pulse>().amount = 0.02f;
+        Pulse.Beat(ring.gameObject, 0.02f);
         return ring.rectTransform;
     }
 

@@ -1,10 +1,14 @@
 using Splashdown.Engine;
 
-namespace Splashdown.Kits.Tests;
+namespace Splashdown.Testing;
 
-/// <summary>A fresh headless host per test; scenes built in code, stepped frame by frame.</summary>
+/// <summary>
+/// A fresh headless host per test; scenes built in code, stepped frame by frame. One file, compiled into
+/// each test project that drives a bare host.
+/// </summary>
 public abstract class HostFixture : IDisposable
 {
+    /// <summary>A host seeded 1234 whose headless frames last <paramref name="frameDt"/> seconds.</summary>
     protected HostFixture(float frameDt = 1f / 60f)
     {
         Host = new EngineHost(new HostOptions { Seed = 1234, EchoLog = false, FrameDt = frameDt });
