@@ -1,9 +1,9 @@
 using Splashdown.Engine;
 
-namespace Splashdown.Content.Menus;
+namespace Splashdown.Game.Ambience;
 
 /// <summary>Floats an object on the water: it rises, falls, rocks and slowly turns.</summary>
-internal sealed class Bobbing : Behaviour
+public sealed class Bobbing : Behaviour
 {
     private Vector3 rest;
     private float baseYaw;

@@ -1,9 +1,9 @@
 using Splashdown.Engine;
 
-namespace Splashdown.Content.Menus;
+namespace Splashdown.Game.Effects;
 
 /// <summary>Bobs the letters of the logo on a travelling wave, like floats on a pool.</summary>
-internal sealed class WavyLetters : Behaviour
+public sealed class WavyLetters : Behaviour
 {
     private float[] rest = [];
 

@@ -1,12 +1,12 @@
 using Splashdown.Engine;
 
-namespace Splashdown.Content.Menus;
+namespace Splashdown.Game.Effects;
 
 /// <summary>
 /// A pool of glints that burst out of a pressed control and fall away, drawn over the menus.
 /// Nothing is created after the scene is built.
 /// </summary>
-internal sealed class UiBurst : Behaviour
+public sealed class UiBurst : Behaviour
 {
     private const float Gravity = -1100f;
 

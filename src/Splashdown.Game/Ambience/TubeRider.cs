@@ -1,12 +1,12 @@
 using Splashdown.Engine;
 
-namespace Splashdown.Content.Menus;
+namespace Splashdown.Game.Ambience;
 
 /// <summary>
 /// Sends an inner tube down a slide again and again: it speeds up along the channel, splashes into
 /// the pool at the end, waits a moment and starts over from the top.
 /// </summary>
-internal sealed class TubeRider : Behaviour
+public sealed class TubeRider : Behaviour
 {
     private float[] distances = [];
     private float along;

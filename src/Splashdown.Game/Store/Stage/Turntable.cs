@@ -1,12 +1,12 @@
 using Splashdown.Engine;
 
-namespace Splashdown.Content.Menus;
+namespace Splashdown.Game.Store;
 
 /// <summary>
 /// The selection stage's turntable: it sways the character to show it from the sides, and a drag
 /// across the open stage (not over the menus) spins it by hand; let go and it eases back to swaying.
 /// </summary>
-internal sealed class Turntable : Behaviour
+public sealed class Turntable : Behaviour
 {
     private float handYaw;
     private float handWeight;

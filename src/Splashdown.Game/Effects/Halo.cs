@@ -1,13 +1,13 @@
 using Splashdown.Engine;
 
-namespace Splashdown.Content.Menus;
+namespace Splashdown.Game.Effects;
 
 /// <summary>
 /// A soft ring that swells out from behind a button and fades, again and again, inviting a tap.
 /// It sits just behind its button and shows only while the button does. (Scaling the button itself
 /// would re-lay its label every frame.)
 /// </summary>
-internal sealed class Halo : Behaviour
+public sealed class Halo : Behaviour
 {
     private Image image = null!;
     private bool shown = true;

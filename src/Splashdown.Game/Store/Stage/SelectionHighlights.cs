@@ -1,14 +1,13 @@
 using System.Globalization;
 using Splashdown.Engine;
-using Splashdown.Game.Store;
 
-namespace Splashdown.Content.Menus;
+namespace Splashdown.Game.Store;
 
 /// <summary>
 /// Shows what is picked on the selection screen: a ring round the rider on stage, a ring round the
 /// skin being tried on in each skin panel, and that skin's price on the panel's buy button.
 /// </summary>
-internal sealed class SelectionHighlights : Behaviour
+public sealed class SelectionHighlights : Behaviour
 {
     private int shownRider = -1;
     private int shownBoy = -1;

@@ -1,12 +1,13 @@
 using Splashdown.Engine;
+using Splashdown.Game.Ambience;
 
-namespace Splashdown.Content.Menus;
+namespace Splashdown.Game.Store;
 
 /// <summary>
 /// Frames whichever rider stands on the stage: the camera eases up and back for tall Santa and
 /// in again for the kids, so every rider fills the stage from sandals to hat.
 /// </summary>
-internal sealed class StageFraming : Behaviour
+public sealed class StageFraming : Behaviour
 {
     public CameraDrift drift = null!;
 

@@ -1,9 +1,9 @@
 using Splashdown.Engine;
 
-namespace Splashdown.Content.Menus;
+namespace Splashdown.Game.Effects;
 
 /// <summary>Particle set pieces the menus play on purchases, unlocks and splashes.</summary>
-internal static class MenuEffects
+public static class ReplayableParticles
 {
     /// <summary>
     /// Turns a one-shot preset (and its child systems) into one that waits, survives its end and can be

@@ -1,12 +1,12 @@
 using Splashdown.Engine;
 
-namespace Splashdown.Content.Menus;
+namespace Splashdown.Game.Ambience;
 
 /// <summary>
 /// Keeps a menu camera gently alive: it sways round its focus point and rises and falls a little,
 /// always looking at the focus, so the park behind the menus never looks like a still picture.
 /// </summary>
-internal sealed class CameraDrift : Behaviour
+public sealed class CameraDrift : Behaviour
 {
     private Vector3 offset;
 

@@ -1,13 +1,14 @@
 using Splashdown.Engine;
+using Splashdown.Game.Effects;
 using Splashdown.Game.Shell;
 
-namespace Splashdown.Content.Menus;
+namespace Splashdown.Game.Store;
 
 /// <summary>
 /// Cheers on the selection stage: a purchase rains coins and makes the character cheer, cash
 /// coming in from the store chimes, and unlocking Santa throws confetti with a fanfare.
 /// </summary>
-internal sealed class StageCelebration : Behaviour
+public sealed class StageCelebration : Behaviour
 {
     private int lastCash;
     private bool santaWasLocked;
@@ -35,7 +36,7 @@ internal sealed class StageCelebration : Behaviour
         var cash = Settings.GetInt(StoredKeys.Cash);
         if (cash < lastCash)
         {
-            MenuEffects.Replay(coins);
+            ReplayableParticles.Replay(coins);
             feedback.Play(SynthClips.Coin);
             Cheer();
         }
@@ -48,7 +49,7 @@ internal sealed class StageCelebration : Behaviour
         var locked = santaLock.activeSelf;
         if (santaWasLocked && !locked && characters[2].activeSelf)
         {
-            MenuEffects.Replay(confetti);
+            ReplayableParticles.Replay(confetti);
             feedback.Play(SynthClips.Fanfare, 0.8f);
             Cheer();
         }

@@ -1,12 +1,12 @@
 using Splashdown.Engine;
 
-namespace Splashdown.Content.Menus;
+namespace Splashdown.Game.Effects;
 
 /// <summary>
 /// Makes every control of a screen answer: a click and a burst of glints on each press, a soft
 /// tick as a slider moves, and the screen's own jingles (coins, whooshes) on request.
 /// </summary>
-internal sealed class MenuFeedback : Behaviour
+public sealed class MenuFeedback : Behaviour
 {
     private float lastTickValue = float.NaN;
 

@@ -1,9 +1,9 @@
 using Splashdown.Engine;
 
-namespace Splashdown.Content.Menus;
+namespace Splashdown.Game.Ambience;
 
 /// <summary>Soap bubbles drifting up and wobbling across a 1280 x 720 layer, wrapping round at the top.</summary>
-internal sealed class RisingBubbles : Behaviour
+public sealed class RisingBubbles : Behaviour
 {
     private const float Top = 780f;
     private const float Bottom = -60f;

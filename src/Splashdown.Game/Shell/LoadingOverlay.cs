@@ -1,13 +1,13 @@
 using Splashdown.Engine;
 
-namespace Splashdown.Content.Menus;
+namespace Splashdown.Game.Shell;
 
 /// <summary>
 /// The loading screen shown while a screen waits to open the next one: the bar fills over
 /// <see cref="seconds"/> with a beach ball bouncing along it. If the next screen never opens (that part
 /// of the park is not built yet), the overlay steps aside so the player is never stuck behind it.
 /// </summary>
-internal sealed class LoadingOverlay : Behaviour
+public sealed class LoadingOverlay : Behaviour
 {
     private static readonly string[] Tips =
     [

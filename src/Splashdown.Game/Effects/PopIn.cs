@@ -1,13 +1,13 @@
 using Splashdown.Engine;
 using Splashdown.Kits;
 
-namespace Splashdown.Content.Menus;
+namespace Splashdown.Game.Effects;
 
 /// <summary>
 /// Springs a panel into view each time it is shown: it grows from a little smaller with a soft
 /// overshoot and, with a <see cref="CanvasGroup"/>, fades in. Real time, so it works while paused.
 /// </summary>
-internal sealed class PopIn : Behaviour
+public sealed class PopIn : Behaviour
 {
     private Action<float>? fade;
     private CanvasGroup? group;

@@ -1,10 +1,10 @@
 using Splashdown.Engine;
 using Splashdown.Kits;
 
-namespace Splashdown.Content.Menus;
+namespace Splashdown.Game.Effects;
 
 /// <summary>The splash screen's entrance: the logo drops in and bounces, splashes, then the tagline fades up.</summary>
-internal sealed class LogoDrop : Behaviour
+public sealed class LogoDrop : Behaviour
 {
     private Action<float>? moveLogo;
     private Action<float>? fadeTagline;
