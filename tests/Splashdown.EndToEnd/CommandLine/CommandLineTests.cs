@@ -5,7 +5,7 @@ public sealed class CommandLineTests
     [Fact]
     public void HeadlessRun_OnAFreshDataDir_ExitsZero_AndDumpsSettingsAsJsonLines()
     {
-        var dir = GameProcess.TempDir();
+        using var dir = new TempFolder();
         var input = Path.Combine(dir, "in.txt");
         File.WriteAllText(input, "0.5 key e down\n");
         var (exit, stdout, _) = GameProcess.Run(["--headless", "--seconds", "2", "--dump-settings", "--data-dir", dir, "--input", input]);
@@ -38,12 +38,12 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--headless", "--input", "{nan}" }, "press needs two pixel coordinates, finite numbers")]
     public void BadCommandLines_AreOneClearLine_AndStatusTwo(string[] args, string message)
     {
-        var dir = GameProcess.TempDir();
+        using var dir = new TempFolder();
         var file = Path.Combine(dir, "plain-file");
         File.WriteAllText(file, "");
         var nan = Path.Combine(dir, "nan.txt");
         File.WriteAllText(nan, "0.5 press NaN 900\n");
-        var cwd = GameProcess.TempDir();
+        using var cwd = new TempFolder();
         var (exit, _, stderr) = GameProcess.Run(args.Select(a => a.Replace("{file}", file).Replace("{nan}", nan)), workingDirectory: cwd);
         Assert.Equal(2, exit);
         Assert.Contains(message, stderr.Split('\n')[0]);
@@ -55,7 +55,7 @@ public sealed class CommandLineTests
     [Fact]
     public void Strict_ExitsThree_WhenAnErrorWasLogged()
     {
-        var dir = GameProcess.TempDir();
+        using var dir = new TempFolder();
         var input = Path.Combine(dir, "in.txt");
         File.WriteAllText(input, "0.2 click NoSuchButton\n");
         var (exit, _, stderr) = GameProcess.Run(["--headless", "--frames", "30", "--strict", "--data-dir", dir, "--input", input]);
@@ -69,7 +69,7 @@ public sealed class CommandLineTests
     [Fact]
     public void BadInputLine_NamesTheFileAndLine()
     {
-        var dir = GameProcess.TempDir();
+        using var dir = new TempFolder();
         var input = Path.Combine(dir, "in.txt");
         File.WriteAllText(input, "0.2 click Ok\nlater quit\n");
         var (exit, _, stderr) = GameProcess.Run(["--headless", "--frames", "5", "--input", input, "--data-dir", dir]);
@@ -80,7 +80,7 @@ public sealed class CommandLineTests
     [Fact]
     public void GarbageStore_IsMovedAside_AndTheGameStartsWithDefaults()
     {
-        var dir = GameProcess.TempDir();
+        using var dir = new TempFolder();
         File.WriteAllBytes(Path.Combine(dir, "settings.db"), "this is not a database at all, just junk bytes"u8.ToArray());
         var (exit, stdout, stderr) = GameProcess.Run(["--headless", "--frames", "10", "--dump-settings", "--data-dir", dir]);
         Assert.Equal(0, exit);

@@ -5,10 +5,11 @@ namespace Splashdown.EndToEnd.Race;
 
 public sealed partial class RaceRunTests
 {
+    [Trait("Category", "Long")]
     [Fact]
     public void ScriptedRace_OnAFreshDataDir_StoresTheRewardAsCash_AndContinuesToTheSecondSlide()
     {
-        var dir = GameProcess.TempDir();
+        using var dir = new TempFolder();
         var input = Path.Combine(dir, "race.txt");
         File.WriteAllText(input, """
             # press start, ride down without steering, collect, then go on to the next slide

@@ -1,10 +1,14 @@
 using Splashdown.Engine;
 using Splashdown.Game.Race;
+using Splashdown.Game.Tests.Shell;
 
-namespace Splashdown.Game.Tests.Shell;
+namespace Splashdown.Game.Tests.Regression;
 
+// Fixed: the frame systems were ordered by first use, so a race reached through the menus ran its tweens
+// before animation and one loaded directly after it.
 public sealed class FrameOrderTests : MenuFixture
 {
+    [Trait("Category", "Long")]
     [Fact]
     public void ARace_StepsItsSystemsInOneOrder_WhetherLoadedDirectlyOrReachedThroughTheMenus()
     {

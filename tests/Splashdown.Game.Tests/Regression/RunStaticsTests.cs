@@ -2,10 +2,12 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using Splashdown.Game.Shell;
 
-namespace Splashdown.Game.Tests.Shell;
+namespace Splashdown.Game.Tests.Regression;
 
-// Game tests run side by side: a plain static of the game's scripts would be shared by two runs at once,
-// and one that the run's reset forgets would carry one test's state into the next test on that thread.
+// Fixed: statics that a run set outlived it (the store host, the developer switch, screens' instances),
+// so the game's tests had to run one at a time. They run side by side now: a plain static of the game's
+// scripts would be shared by two runs at once, and one the run's reset forgets would carry one test's
+// state into the next test on that thread.
 public sealed class RunStaticsTests
 {
     [Fact]
