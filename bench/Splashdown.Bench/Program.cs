@@ -1,9 +1,11 @@
+using Splashdown.Game.Race;
+
 namespace Splashdown.Bench;
 
 /// <summary>Benchmarks, run by command: <c>dotnet run -c Release --project bench/Splashdown.Bench -- NAME [options]</c>.</summary>
 internal static class Program
 {
-    private const string Names = "core, animation, physics, render, race, race-window, park";
+    private const string Names = "core, animation, physics, render, race, race-window, alt-race, park, kits, rides, rides-window, attractions";
 
     public static int Main(string[] args)
     {
@@ -24,10 +26,24 @@ internal static class Program
             case "race":
                 RaceBench.Run(args[1..]);
                 return 0;
+            case "alt-race":
+                RaceBench.Run(["--scene", RaceScenes.Coin, .. args[1..]]);
+                return 0;
             case "race-window":
                 return RaceWindowBench.Run(args);
             case "park":
                 return ParkBench.Run(args[1..]);
+            case "kits":
+                KitsBench.Run(args[1..]);
+                return 0;
+            case "rides":
+                RidesBench.Run(args[1..]);
+                return 0;
+            case "rides-window":
+                return RidesWindowBench.Run(args);
+            case "attractions":
+                AttractionsBench.Run(args[1..]);
+                return 0;
             default:
                 Console.Error.WriteLine($"usage: Splashdown.Bench NAME [options]; names: {Names}");
                 return 2;

@@ -61,10 +61,11 @@ public static class BallCannonModel
         var template = Ball(muzzle, paint);
         template.SetActive(false);
         template.name = "BallVorlage";
-        Ball(muzzle, paint);
+        var first = Ball(muzzle, paint);
 
         var cannon = root.AddComponent<BallCannon>();
         cannon.ball = template;
+        cannon.loaded = first;
         cannon.muzzle = muzzle;
         return root;
     }

@@ -77,6 +77,16 @@ public sealed class CommandLineTests
         Assert.Contains("in.txt:2: bad time", stderr);
     }
 
+    [SkippableFact]
+    public void LogOnAFullDisk_SaysSoOnce_AndTheGameRunsAndExitsAsUsual()
+    {
+        Skip.IfNot(File.Exists("/dev/full"), "needs /dev/full");
+        var dir = GameProcess.TempDir();
+        var (exit, _, stderr) = GameProcess.Run(["--headless", "--frames", "60", "--data-dir", dir, "--log", "/dev/full"]);
+        Assert.True(exit == 0, stderr);
+        Assert.Single(stderr.Split('\n'), l => l.StartsWith("warning: cannot write log file /dev/full (", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void GarbageStore_IsMovedAside_AndTheGameStartsWithDefaults()
     {

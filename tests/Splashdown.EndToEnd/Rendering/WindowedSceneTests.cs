@@ -63,22 +63,8 @@ public sealed class WindowedSceneTests : IClassFixture<DisplayFixture>
         Assert.True(label > 400, $"no label on the button: {label} white pixels");
     }
 
-    private static int Count(PngPixels img, int x0, int y0, int x1, int y1, Func<float, float, float, bool> match)
-    {
-        var n = 0;
-        for (var y = y0; y < y1; y++)
-        {
-            for (var x = x0; x < x1; x++)
-            {
-                var (r, g, b) = img.At(x, y);
-                if (match(r, g, b))
-                {
-                    n++;
-                }
-            }
-        }
-        return n;
-    }
+    private static int Count(PngPixels img, int x0, int y0, int x1, int y1, Func<float, float, float, bool> match) =>
+        img.Count(x0, y0, x1, y1, match);
 
     [SkippableFact]
     public void PortraitLock_ShapesTheWindowTallerThanWide()

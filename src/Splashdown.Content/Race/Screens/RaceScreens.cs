@@ -1,5 +1,6 @@
 using Splashdown.Engine;
 using Splashdown.Game.Race;
+using Splashdown.Game.Shell;
 
 namespace Splashdown.Content.Race;
 
@@ -27,6 +28,8 @@ internal sealed partial class RaceScreens
     private Button gameOverRestart = null!;
     private Button gameOverHome = null!;
     private GameObject pauseOverlay = null!;
+    private Button coinRaceButton = null!;
+    private Button practiceButton = null!;
 
     private RaceScreens(string title, ScreenSet set = ScreenSet.Race)
     {
@@ -118,6 +121,13 @@ internal sealed partial class RaceScreens
         restart.onClick.AddPersistentListener(race, nameof(MyGameController.RestartLevel));
         gameOverRestart.onClick.AddPersistentListener(race, nameof(MyGameController.RestartLevel));
         gameOverHome.onClick.AddPersistentListener(race, nameof(MyGameController.HomeClicked));
+    }
+
+    /// <summary>Points the menu's buttons for the coin race and the practice slide at their links.</summary>
+    public void WireSideSlides(SceneLink coinRace, SceneLink practice)
+    {
+        coinRaceButton.onClick.AddPersistentListener(coinRace, nameof(SceneLink.Open));
+        practiceButton.onClick.AddPersistentListener(practice, nameof(SceneLink.Open));
     }
 
     private CanvasGroup Screen(string name)

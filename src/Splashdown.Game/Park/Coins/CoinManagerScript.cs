@@ -35,9 +35,8 @@ public sealed class CoinManagerScript : Behaviour
     public void AddCoins(int amount)
     {
         // Saturates rather than wrapping, so a full purse never turns negative.
-        cointCount = (int)Math.Clamp((long)Settings.GetInt(StoredKeys.Cash) + amount, int.MinValue, int.MaxValue);
+        cointCount = StoredCounter.Add(StoredKeys.Cash, amount);
         coinText.text = cointCount.ToString(CultureInfo.InvariantCulture);
-        Settings.SetInt(StoredKeys.Cash, cointCount);
         audioSource.PlayOneShot(coinSound, 1f);
     }
 }
