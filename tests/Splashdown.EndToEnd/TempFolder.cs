@@ -16,7 +16,8 @@ internal sealed class TempFolder : IDisposable
 
     public void Dispose()
     {
-        // A game just killed may still be letting go of its files for a moment.
+        // A game just killed may still be letting go of its files for a moment, and a test may have
+        // left a folder read-only.
         for (var attempt = 0; attempt < 10 && Directory.Exists(Path); attempt++)
         {
             try
@@ -25,8 +26,29 @@ internal sealed class TempFolder : IDisposable
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
+                MakeWritable();
                 Thread.Sleep(100);
             }
+        }
+    }
+
+    private void MakeWritable()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+        try
+        {
+            File.SetUnixFileMode(Path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            foreach (var d in Directory.EnumerateDirectories(Path, "*", SearchOption.AllDirectories))
+            {
+                File.SetUnixFileMode(d, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The next attempt says whether it helped.
         }
     }
 }

@@ -81,7 +81,7 @@ public sealed class CommandLineTests
     public void LogOnAFullDisk_SaysSoOnce_AndTheGameRunsAndExitsAsUsual()
     {
         Skip.IfNot(File.Exists("/dev/full"), "needs /dev/full");
-        var dir = GameProcess.TempDir();
+        using var dir = new TempFolder();
         var (exit, _, stderr) = GameProcess.Run(["--headless", "--frames", "60", "--data-dir", dir, "--log", "/dev/full"]);
         Assert.True(exit == 0, stderr);
         Assert.Single(stderr.Split('\n'), l => l.StartsWith("warning: cannot write log file /dev/full (", StringComparison.Ordinal));

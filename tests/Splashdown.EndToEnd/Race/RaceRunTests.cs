@@ -35,6 +35,7 @@ public sealed partial class RaceRunTests
         Assert.True(first >= 0 && second > first, "AquaSlide2 was not loaded after AquaSlide1");
     }
 
+    [Trait("Category", "Long")]
     [Fact]
     public async Task OneScriptedRace_RunThreeTimesSideBySide_WithOneSeed_LogsTheSameEveryTime()
     {
@@ -56,7 +57,7 @@ public sealed partial class RaceRunTests
         {
             runs[i] = Task.Run(() =>
             {
-                var dir = GameProcess.TempDir();
+                using var dir = new TempFolder();
                 var input = Path.Combine(dir, "race.txt");
                 File.WriteAllText(input, timeline);
                 var (exit, stdout, stderr) = GameProcess.Run(
