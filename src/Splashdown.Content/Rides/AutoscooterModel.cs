@@ -50,7 +50,7 @@ public static class AutoscooterModel
         {
             foreach (var z in new[] { -HalfZ + 0.3f, HalfZ - 0.3f })
             {
-                b.Rounded(new Vector3(x, FloorTop + 0.3f, z), new Vector3(1.98f, 0.5f, 0.45f), 0.1f, Quaternion.identity, i % 2 == 0 ? RidePalette.Rubber : RidePalette.Yellow);
+                b.Box(new Vector3(x, FloorTop + 0.3f, z), new Vector3(1.98f, 0.5f, 0.45f), Quaternion.identity, i % 2 == 0 ? RidePalette.Rubber : RidePalette.Yellow);
             }
         }
         i = 0;
@@ -58,7 +58,7 @@ public static class AutoscooterModel
         {
             foreach (var x in new[] { -HalfX + 0.3f, HalfX - 0.3f })
             {
-                b.Rounded(new Vector3(x, FloorTop + 0.3f, z), new Vector3(0.45f, 0.5f, 1.98f), 0.1f, Quaternion.identity, i % 2 == 0 ? RidePalette.Yellow : RidePalette.Rubber);
+                b.Box(new Vector3(x, FloorTop + 0.3f, z), new Vector3(0.45f, 0.5f, 1.98f), Quaternion.identity, i % 2 == 0 ? RidePalette.Yellow : RidePalette.Rubber);
             }
         }
 

@@ -97,8 +97,8 @@ public static class TopspinModel
     {
         var b = new MeshBuilder();
         b.Rod(new Vector3(-ArmX + 0.4f, 0f, 0f), new Vector3(ArmX - 0.4f, 0f, 0f), 0.3f, RidePalette.Steel, 10);
-        b.Rounded(new Vector3(0f, -0.5f, -0.55f), new Vector3(8.6f, 1.0f, 0.3f), 0.1f, Quaternion.identity, RidePalette.Sky);
-        b.Rounded(new Vector3(0f, -1.75f, 0.5f), new Vector3(8.6f, 0.12f, 0.5f), 0.05f, Quaternion.identity, RidePalette.Steel);
+        b.Box(new Vector3(0f, -0.5f, -0.55f), new Vector3(8.6f, 1.0f, 0.3f), Quaternion.identity, RidePalette.Sky);
+        b.Box(new Vector3(0f, -1.75f, 0.5f), new Vector3(8.6f, 0.12f, 0.5f), Quaternion.identity, RidePalette.Steel);
         for (var i = 0; i < Seats; i++)
         {
             var x = -3.83f + (i * 0.85f);

@@ -131,13 +131,12 @@ internal static partial class FairgroundScene
     {
         var b = new MeshBuilder();
         var length = (to - from).magnitude;
-        var n = (int)(length / 2.5f);
+        var n = (int)(length / 3f);
         var rotation = Quaternion.LookRotation(Vector3.Cross(to - from, Vector3.up));
         for (var i = 0; i <= n; i++)
         {
             var p = Vector3.Lerp(from, to, i / (float)n);
-            b.Box(p + new Vector3(0f, 0.7f, 0f), new Vector3(0.22f, 1.4f, 0.22f), rotation, RidePalette.White);
-            b.Ball(p + new Vector3(0f, 1.5f, 0f), 0.16f, i % 2 == 0 ? RidePalette.Red : RidePalette.Yellow, 0);
+            b.Box(p + new Vector3(0f, 0.7f, 0f), new Vector3(0.22f, 1.4f, 0.22f), rotation, i % 4 == 0 ? RidePalette.Red : RidePalette.White);
         }
         b.Box(((from + to) * 0.5f) + new Vector3(0f, 1.1f, 0f), new Vector3(0.12f, 0.16f, length), Quaternion.LookRotation(to - from), RidePalette.White);
         b.Box(((from + to) * 0.5f) + new Vector3(0f, 0.5f, 0f), new Vector3(0.12f, 0.16f, length), Quaternion.LookRotation(to - from), RidePalette.White);
@@ -237,14 +236,12 @@ internal static partial class FairgroundScene
     {
         var rng = new System.Random(17);
         var b = new MeshBuilder();
-        for (var i = 0; i < 90; i++)
+        for (var i = 0; i < 40; i++)
         {
             var a = (float)(rng.NextDouble() * 360.0);
             var r = 125f + ((float)rng.NextDouble() * 70f);
             var at = RideShapes.OnCircle(r, a);
-            at = new Vector3(at.x * 1.1f, 0f, at.z * 0.95f);
-            var tree = rng.NextDouble() < 0.5 ? RaceProps.Pine(9f + ((float)rng.NextDouble() * 8f), rng) : RaceProps.JungleTree(8f + ((float)rng.NextDouble() * 6f), rng);
-            b.Append(tree, Matrix4x4.TRS(at, Quaternion.Euler(0f, (float)(rng.NextDouble() * 360.0), 0f), Vector3.one));
+            FairgroundProps.Tree(b, new Vector3(at.x * 1.1f, 0f, at.z * 0.95f), 9f + ((float)rng.NextDouble() * 8f), rng.NextDouble() < 0.5, rng);
         }
         foreach (var (x, z) in new[] { (-100f, -82f), (100f, -82f), (-100f, 82f), (100f, 82f), (-24f, 84f), (24f, 84f) })
         {
@@ -261,7 +258,7 @@ internal static partial class FairgroundScene
         TurningSignModel.Create(null, "RIDES!", 4f, 0f, RidePalette.Purple, standsAlone: false).transform.position = Gate + new Vector3(0f, GateSign, 0f);
         TurningSignModel.Create(null, "FUN FAIR", 4.5f, 7f, RidePalette.Orange).transform.position = new Vector3(-20f, 0f, 14f);
 
-        WindmillModel.Create(null, 9f).transform.SetPositionAndRotation(new Vector3(80f, 0f, -62f), Quaternion.Euler(0f, -130f, 0f));
+        WindmillModel.Create(null, 9f).transform.SetPositionAndRotation(new Vector3(115f, 0f, 62f), Quaternion.Euler(0f, -120f, 0f));
         WindmillModel.CreatePlane(null, 6f, RidePalette.Red).transform.SetPositionAndRotation(new Vector3(-44f, 0f, 28f), Quaternion.Euler(0f, 60f, 0f));
         WindmillModel.CreatePlane(null, 5f, RidePalette.Sky).transform.SetPositionAndRotation(new Vector3(42f, 0f, -20f), Quaternion.Euler(0f, -120f, 0f));
 
