@@ -53,8 +53,12 @@ public sealed class GameServices : IFrameSystem, IDisposable
     /// reachable or ping always gets the simulated network. The desktop platform replaces the host's
     /// unless its options named one; headless it records addresses instead of opening them.
     /// </summary>
+    /// <param name="host">The host to serve; it must have none yet.</param>
+    /// <param name="config">The configuration read from the data directory (or the defaults).</param>
+    /// <param name="ads">The sandbox settings in force; null takes the configuration's.</param>
     /// <param name="launcher">Starts the URL opener; null starts real processes in a window and none headless.</param>
     /// <param name="network">The probe to use instead of the configured one (tests).</param>
+    /// <exception cref="InvalidOperationException">The host has its services already.</exception>
     public static GameServices Install(EngineHost host, GameConfig config, AdSandboxOptions? ads = null, IProcessLauncher? launcher = null, INetworkProbe? network = null)
     {
         ArgumentNullException.ThrowIfNull(host);
@@ -72,8 +76,8 @@ public sealed class GameServices : IFrameSystem, IDisposable
             launcher ??= host.Options.Headless ? new RecordingLauncher() : new SystemProcessLauncher();
             host.Platform = new DesktopPlatform(config.PackageIdentifier, network, launcher);
         }
-        var services = new GameServices(config, AdNetworks.Install(host, ads, network), network, new RemoteConfig(config.RemoteConfigUrl), host.Platform);
-        host.AddSystem(services);
+        var services = new GameServices(config, AdSandbox.Install(host, ads, network), network, new RemoteConfig(config.RemoteConfigUrl), host.Platform);
+        host.AddSystem(services, FrameOrder.Network);
         return services;
     }
 

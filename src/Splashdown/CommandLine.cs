@@ -32,13 +32,13 @@ internal static class CommandLine
                 "--seconds" => o with { Seconds = PositiveDouble(a, Value()) },
                 "--frames" => o with { Frames = PositiveLong(a, Value()) },
                 "--frame-dt" => o with { FrameDt = (float)PositiveDouble(a, Value()) },
-                "--input" => o with { InputFile = Value() },
-                "--data-dir" => o with { DataDir = Value() },
-                "--log" => o with { LogFile = Value() },
+                "--input" => o with { InputFile = Path(a, Value()) },
+                "--data-dir" => o with { DataDir = Path(a, Value()) },
+                "--log" => o with { LogFile = Path(a, Value()) },
                 "--seed" => o with { Seed = Int(a, Value()) },
                 "--ads" => o with { Ads = Value() },
                 "--dump-settings" => o with { DumpSettings = true },
-                "--screenshot" => o with { Screenshot = Value() },
+                "--screenshot" => o with { Screenshot = Path(a, Value()) },
                 "--strict" => o with { Strict = true },
                 "--bench" => o with { Bench = true },
                 "--help" or "-h" => o with { Help = true },
@@ -49,12 +49,19 @@ internal static class CommandLine
         {
             throw new ArgumentException("--seconds and --frames exclude each other");
         }
-        if (o.FrameDt > 1f)
+        if (o.FrameDt is < MinFrameDt or > 1f)
         {
-            throw new ArgumentException("--frame-dt must be at most 1 second");
+            // Below a tenth of a millisecond the clock would barely move, and a timed run would never end.
+            throw new ArgumentException("--frame-dt must be between 0.0001 and 1 second");
         }
         return o;
     }
+
+    /// <summary>Shortest headless frame, in seconds.</summary>
+    public const float MinFrameDt = 1e-4f;
+
+    private static string Path(string option, string text) =>
+        string.IsNullOrWhiteSpace(text) ? throw new ArgumentException($"{option} needs a path, not an empty one") : text;
 
     private static double PositiveDouble(string option, string text) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && v > 0 && double.IsFinite(v)

@@ -13,6 +13,7 @@ internal static class GameRun
     public const int ExitOk = 0;
     public const int ExitUsage = 2;
     public const int ExitStrict = 3;
+    public const int ExitDataDirectoryInUse = 4;
 
     public static int Main(string[] args)
     {
@@ -35,6 +36,11 @@ internal static class GameRun
         if (options.Ads is not null && !AdSandboxOptions.TryParse(options.Ads, AdSandboxOptions.Default, out _, out var adsError))
         {
             Console.Error.WriteLine($"splashdown: --ads: {adsError}");
+            return ExitUsage;
+        }
+        if (options.DataDir is { } dir && File.Exists(dir))
+        {
+            Console.Error.WriteLine($"splashdown: --data-dir {dir} is a file, not a directory");
             return ExitUsage;
         }
         ScriptedInput? script = null;
@@ -65,21 +71,34 @@ internal static class GameRun
         var dataDir = options.DataDir ?? DataPaths.DefaultDataDirectory();
         var scenes = new SceneCatalog();
         GameScenes.RegisterAll(scenes);
-        if (!TryFindScene(scenes, options.Scene, out var first))
+        if (!TryFindScene(scenes, options.Scene, out var first) && options.Scene is not null)
+        {
+            GameScenes.RegisterPreviews(scenes);
+        }
+        if (!TryFindScene(scenes, options.Scene, out first))
         {
             Console.Error.WriteLine($"splashdown: no scene \"{options.Scene}\"; scenes: {string.Join(", ", scenes.All.Select(s => $"{s.BuildIndex} {s.Name}"))}");
             return ExitUsage;
         }
-        using var host = new EngineHost(
-            new HostOptions
-            {
-                Headless = options.Headless,
-                FrameDt = options.FrameDt,
-                Seed = options.Seed,
-                DataDirectory = dataDir,
-                LogFile = options.LogFile,
-            },
-            scenes);
+        EngineHost created;
+        try
+        {
+            created = new EngineHost(
+                new HostOptions
+                {
+                    Headless = options.Headless,
+                    FrameDt = options.FrameDt,
+                    Seed = options.Seed,
+                    DataDirectory = dataDir,
+                    LogFile = options.LogFile,
+                },
+                scenes);
+        }
+        catch (DataDirectoryInUseException e)
+        {
+            return RefuseSecondGame(e.Directory, options);
+        }
+        using var host = created;
         host.InputSource = script;
         InstallServices(host, dataDir, options);
         RunBootstrap.Create(host);
@@ -114,6 +133,23 @@ internal static class GameRun
         return options.Strict && errors > 0 ? ExitStrict : ExitOk;
     }
 
+    /// <summary>
+    /// Another game already runs on the data directory: say so and leave, touching neither the store nor
+    /// the log there. Started from a desktop icon nobody sees the console, so a window shows it too.
+    /// </summary>
+    private static int RefuseSecondGame(string directory, RunOptions options)
+    {
+        Console.Error.WriteLine($"splashdown: another Splashdown is already running on the data directory {directory}; close it first, or start this one with --data-dir DIR");
+        if (!options.Headless)
+        {
+            MessageWindow.Show(
+                "Splashdown is already running",
+                ["Another Splashdown is already open and using your saved game.", "Switch to that window, or close it and start again."],
+                new WindowOptions { MaxFrames = options.Frames, MaxSeconds = options.Seconds, ScreenshotAtExit = options.Screenshot });
+        }
+        return ExitDataDirectoryInUse;
+    }
+
     private static void InstallServices(EngineHost host, string dataDir, RunOptions options)
     {
         // After the host exists, so the config's own warnings reach the run's log.
@@ -137,12 +173,12 @@ internal static class GameRun
         using var ads = new AdOverlayLayer();
         WindowRunner.Run(host, window, w =>
         {
-            ui = UiLayer.Attach(host, w.Presenter.AddLayer);
+            ui = UiLayer.Install(host, w.Presenter.AddLayer);
             // Fonts live in the window's drawing context: free them before it goes.
             w.Closing += () => ui.Dispose();
             w.Presenter.AddLayer(ads);
-            EventSystem.For(host).worldToScreen = new MainCameraProjection();
-            audio = RaylibAudio.Attach(host);
+            EventSystem.Of(host).worldToScreen = new MainCameraProjection();
+            audio = RaylibAudio.Install(host);
             w.FocusChanged += audio.SetFocused;
             if (stats is not null)
             {

@@ -7,14 +7,28 @@ internal static class GameProcess
 {
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "splashdown.dll");
 
-    public static (int Exit, string Out, string Err) Run(IEnumerable<string> args, int timeoutSeconds = 120, IDictionary<string, string>? env = null)
+    /// <summary>
+    /// Runs the game to its end. <paramref name="launcher"/> is a command and its arguments that start
+    /// "dotnet" in turn (a tool that changes what the game may do, say).
+    /// </summary>
+    public static (int Exit, string Out, string Err) Run(IEnumerable<string> args, int timeoutSeconds = 120, IDictionary<string, string>? env = null,
+        string? workingDirectory = null, IReadOnlyList<string>? launcher = null)
     {
-        var psi = new ProcessStartInfo("dotnet")
+        var psi = new ProcessStartInfo(launcher is null ? "dotnet" : launcher[0])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
+            WorkingDirectory = workingDirectory ?? "",
         };
+        if (launcher is not null)
+        {
+            for (var i = 1; i < launcher.Count; i++)
+            {
+                psi.ArgumentList.Add(launcher[i]);
+            }
+            psi.ArgumentList.Add("dotnet");
+        }
         psi.ArgumentList.Add(GameDll);
         foreach (var a in args)
         {
@@ -36,6 +50,28 @@ internal static class GameProcess
             throw new TimeoutException($"game did not exit within {timeoutSeconds} s");
         }
         return (p.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    /// <summary>Starts the game without waiting; its output is read and dropped so it never blocks on a full pipe.</summary>
+    public static Process Start(IEnumerable<string> args)
+    {
+        var psi = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        psi.ArgumentList.Add(GameDll);
+        foreach (var a in args)
+        {
+            psi.ArgumentList.Add(a);
+        }
+        var p = Process.Start(psi)!;
+        p.OutputDataReceived += static (_, _) => { };
+        p.ErrorDataReceived += static (_, _) => { };
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        return p;
     }
 
     public static string TempDir()

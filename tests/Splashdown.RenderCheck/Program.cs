@@ -7,14 +7,21 @@ namespace Splashdown.RenderCheck;
 /// <summary>
 /// Runs a test scene in a window: render-check [--scene NAME] [--frames N] [--quality 0..5] [--screenshot FILE]
 /// [--portrait] [--fullscreen] [--overlay] [--inset] [--ui] [--clip]. Frames advance by a fixed 1/60 s so screenshots repeat.
+/// render-check --heap runs no window: see <see cref="HeapCheck"/>.
 /// --ui adds a title and a play button on a canvas, drawn by the UI layer.
 /// --clip adds, in the middle of a canvas, a 400 x 200 mask whose magenta fill is as large as the mask.
 /// --inset adds an overhead camera drawing into a render texture that a screen layer shows in the corner.
+/// --minimap adds a round minimap in the top right corner, centred north-up on a red disc on the layer "Radar"
+/// at the pool (12 m to its rim); the main camera leaves that layer out.
 /// </summary>
 internal static class Program
 {
     public static int Main(string[] args)
     {
+        if (args is ["--heap"])
+        {
+            return HeapCheck.Run();
+        }
         var scene = "poolside";
         long frames = 90;
         var quality = 2;
@@ -25,6 +32,7 @@ internal static class Program
         var fullScreen = false;
         var ui = false;
         var clip = false;
+        var minimap = false;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -39,6 +47,7 @@ internal static class Program
                 case "--fullscreen": fullScreen = true; break;
                 case "--ui": ui = true; break;
                 case "--clip": clip = true; break;
+                case "--minimap": minimap = true; break;
                 default:
                     Console.Error.WriteLine($"render-check: unknown option {args[i]}");
                     return 2;
@@ -65,6 +74,10 @@ internal static class Program
         if (clip)
         {
             host.Build(BuildClip);
+        }
+        if (minimap)
+        {
+            host.Build(BuildMinimap);
         }
         RenderTexture? picture = null;
         if (inset)
@@ -93,12 +106,30 @@ internal static class Program
             {
                 window.Presenter.AddLayer(new InsetLayer(window.Presenter, picture));
             }
-            if (ui || clip)
+            if (ui || clip || minimap)
             {
-                UiLayer.Attach(host, window.Presenter.AddLayer);
+                UiLayer.Install(host, window.Presenter.AddLayer);
             }
         });
         return host.LogSink.ErrorCount > 0 ? 3 : 0;
+    }
+
+    /// <summary>A red disc 6 m across on the layer "Radar" at the origin, and the minimap centred on it.</summary>
+    private static void BuildMinimap()
+    {
+        if (Camera.main is { } main)
+        {
+            main.cullingMask &= ~(1 << LayerNames.Radar);
+        }
+        var disc = Shapes.CreatePrimitive(PrimitiveType.Cylinder, new Material { color = Color.FromHex("#FF2020") });
+        disc.name = "Marker";
+        disc.layer = LayerNames.Radar;
+        disc.transform.position = new Vector3(0f, 0.5f, 0f);
+        disc.transform.localScale = new Vector3(6f, 0.1f, 6f);
+        var overlay = new GameObject("Minimap").AddComponent<Kits.MinimapOverlay>();
+        overlay.target = disc.transform;
+        overlay.headingUp = false;
+        overlay.viewRadius = 12f;
     }
 
     /// <summary>A mask in the middle of the canvas with a fill of its own size: what shows is exactly where the clip falls.</summary>

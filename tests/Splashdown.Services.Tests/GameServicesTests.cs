@@ -12,7 +12,7 @@ public sealed class GameServicesTests
         var services = GameServices.Install(host, config, AdSandboxOptions.Parse("reachable=false,ping=120,delay=0", config.Sandbox));
 
         Assert.Same(services, GameServices.Current);
-        Assert.Same(services.Ads, AdNetworks.Sandbox);
+        Assert.Same(services.Ads, AdSandbox.Current);
         Assert.Equal("com.corvane.aquapark", Application.identifier);
         Assert.Equal(NetworkReachability.NotReachable, Application.internetReachability);
         Assert.Throws<InvalidOperationException>(() => GameServices.Install(host, config));
@@ -48,11 +48,11 @@ public sealed class GameServicesTests
             Assert.IsType<OfflinePlatform>(host.Platform);
             first.Primary.Initialize("app");
         }
-        Assert.Throws<InvalidOperationException>(() => AdNetworks.Sandbox);
+        Assert.Throws<InvalidOperationException>(() => AdSandbox.Current);
 
         using var next = new EngineHost(new HostOptions { EchoLog = false });
         GameServices.Install(next, GameConfig.Defaults());
-        Assert.NotSame(first, AdNetworks.Sandbox);
+        Assert.NotSame(first, AdSandbox.Current);
         Assert.False(AdNetworks.Primary.IsInitialized);
         Assert.IsType<SimulatedNetwork>(GameServices.Current.Network);
     }

@@ -8,7 +8,7 @@ namespace Splashdown.Bench;
 
 /// <summary>
 /// A race scene stepped headless at 60 frames a second with the game's services, from just after
-/// "GO !" while all eight racers ride the slide. Options: --scene NAME (AquaSlide1), --warmup N
+/// "GO !" while all eight racers ride the slide; the coin race ("alt-race", or --scene AquaSlide3) too. Options: --scene NAME (AquaSlide1), --warmup N
 /// (frames before measuring, 1500: by then the contact pools have grown to what a race needs), --frames N (measured, 600).
 /// </summary>
 internal static class RaceBench
@@ -32,7 +32,7 @@ internal static class RaceBench
         Thread.Sleep(1500);
 
         using var host = StartRace(scene);
-        var race = MyGameController.instance!;
+        var followers = BenchRace.Followers();
         host.RunFrames(warmup);
         var started = host.Scheduler.StartedCount;
         BenchReport.Measure($"race {scene} (8 racers, after GO)", () => host.RunFrame(host.Options.FrameDt), 0, frames);
@@ -41,7 +41,7 @@ internal static class RaceBench
         Console.WriteLine(FormattableString.Invariant(
             $"race: {host.Scheduler.StartedCount - started} timed routines started while measuring"));
         Console.WriteLine(FormattableString.Invariant(
-            $"race: player {race.followers[0].GetDistance():F0} m down the slide, {host.LiveObjects.Count} objects, {PhysicsWorld.Of(host).BodyCount} bodies"));
+            $"race: player {followers[0].GetDistance():F0} m down the slide, {host.LiveObjects.Count} objects, {PhysicsWorld.Of(host).BodyCount} bodies"));
     }
 
     private static EngineHost StartRace(string scene)
@@ -53,7 +53,7 @@ internal static class RaceBench
         GameScenes.RegisterAll(host.Scenes);
         host.LoadSceneNow(scene);
         host.RunFrame(host.Options.FrameDt);
-        MyGameController.instance!.SetGame();
+        BenchRace.PressStart();
         // The countdown: three numbers and "GO !".
         for (var i = 0; i < 200; i++)
         {

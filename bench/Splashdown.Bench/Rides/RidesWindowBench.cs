@@ -49,7 +49,7 @@ internal static class RidesWindowBench
             ScreenshotAtExit = screenshot,
         }, window =>
         {
-            var ui = UiLayer.Attach(host, window.Presenter.AddLayer);
+            var ui = UiLayer.Install(host, window.Presenter.AddLayer);
             window.Closing += () => ui.Dispose();
             window.FrameEnded += seconds =>
             {

@@ -1,4 +1,6 @@
+using Splashdown.Content.Props;
 using Splashdown.Engine;
+using Splashdown.Game;
 
 namespace Splashdown.Content.Menus;
 
@@ -34,7 +36,7 @@ internal static class MenuBackdrop
             (-22f, 10f, 4f, 6f), (23f, 16f, 8f, 6.5f), (-8f, 22f, -6f, 7f), (4f, 24f, 9f, 6f),
         })
         {
-            Add(scenery, "Palm", ParkProps.Palm(lean, h), toy).transform.position = new Vector3(x, 0f, z);
+            Add(scenery, "Palm", ParkProps.Palm(h, lean, 0.3f, PalmStyle.Poolside), toy).transform.position = new Vector3(x, 0f, z);
         }
         Place(scenery, "Umbrella", ParkProps.Umbrella(UiTheme.Coral), toy, new Vector3(-6.5f, 0.4f, -2.4f), 0f);
         Place(scenery, "Umbrella", ParkProps.Umbrella(UiTheme.Sky), toy, new Vector3(6f, 0.4f, -2.6f), 40f);
@@ -67,7 +69,7 @@ internal static class MenuBackdrop
         Rider(racer, toy, Color.FromHex("#29B6F6"), 2.2f, "RacerSplash");
         Rider(racer, toy, Color.FromHex("#EC407A"), 5.6f, "RacerSplash");
 
-        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
+        var cam = new GameObject("Main Camera") { tag = Tags.MainCamera };
         cam.transform.position = eye;
         cam.transform.LookAt(focus);
         var camera = cam.AddComponent<Camera>();

@@ -28,7 +28,7 @@ internal sealed class Turntable : Behaviour
     protected override void Update()
     {
         var dt = Time.unscaledDeltaTime;
-        if (Input.GetMouseButtonDown(0) && !(EventSystem.current?.IsPointerOverGameObject() ?? false))
+        if (Input.GetMouseButtonDown(0) && !EventSystem.Current.IsPointerOverGameObject())
         {
             handYaw = handWeight > 0f ? CurrentYaw() : Sway();
             handWeight = 1f;

@@ -14,7 +14,7 @@ internal static class RaceCharacters
     /// <summary>The player's three character templates, boy, girl and Santa, dressed in the stored skin.</summary>
     public static GameObject[] Templates()
     {
-        var skin = Mathf.Clamp(Settings.GetInt(StoredKeys.SelectedHat), 0, CharacterSkins.Count - 1);
+        var skin = StoredIndex.Read(StoredKeys.SelectedHat, CharacterSkins.Count);
         var result = new GameObject[CharacterFactory.Count];
         for (var i = 0; i < result.Length; i++)
         {
@@ -24,6 +24,21 @@ internal static class RaceCharacters
             result[i].AddComponent<HatSelection>().Hats = parts.Hats;
         }
         return result;
+    }
+
+    /// <summary>
+    /// The chosen character ("SelectedCharacter"), in its stored skin and hat, seated under
+    /// <paramref name="parent"/> and driven by <paramref name="animator"/>: for scenes whose controller
+    /// does not dress the player itself.
+    /// </summary>
+    public static GameObject Player(Transform parent, Animator animator)
+    {
+        var character = StoredIndex.Read(StoredKeys.SelectedCharacter, CharacterFactory.Count);
+        var model = EngineObject.Instantiate(Templates()[character], parent);
+        model.transform.SetLocalPositionAndRotation(Vector3.zero, Quaternion.identity);
+        model.SetActive(true);
+        animator.avatar = CharacterFactory.GetAvatar(character);
+        return model;
     }
 
     /// <summary>The avatars by character index, for the race controller.</summary>

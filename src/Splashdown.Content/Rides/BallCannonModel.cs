@@ -1,4 +1,4 @@
-using Splashdown.Content.Menus;
+using Splashdown.Content.Props;
 using Splashdown.Engine;
 using Splashdown.Game.Rides;
 

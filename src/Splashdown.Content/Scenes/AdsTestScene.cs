@@ -1,4 +1,5 @@
 using Splashdown.Engine;
+using Splashdown.Game;
 using Splashdown.Game.Ads;
 using Splashdown.Game.Shell;
 
@@ -14,7 +15,7 @@ internal static class AdsTestScene
 
     public static void Build()
     {
-        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
+        var cam = new GameObject("Main Camera") { tag = Tags.MainCamera };
         cam.AddComponent<Camera>();
         cam.transform.position = new Vector3(0f, 2f, -8f);
 

@@ -1,5 +1,6 @@
 using Splashdown.Content.Characters;
 using Splashdown.Engine;
+using Splashdown.Game;
 
 namespace Splashdown.Content.Scenes;
 
@@ -17,7 +18,7 @@ internal static class CharacterLineupScene
         var sun = new GameObject("Sun").AddComponent<Light>();
         sun.transform.rotation = Quaternion.Euler(50f, -30f, 0f);
 
-        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
+        var cam = new GameObject("Main Camera") { tag = Tags.MainCamera };
         var camera = cam.AddComponent<Camera>();
         camera.fieldOfView = 40f;
         cam.transform.position = new Vector3(0f, 1.6f, -6.2f);

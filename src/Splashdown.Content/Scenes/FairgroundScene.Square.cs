@@ -1,7 +1,7 @@
+using Splashdown.Content.Props;
 using Splashdown.Content.Rides;
 using Splashdown.Engine;
 using Splashdown.Game.Rides;
-using RaceProps = Splashdown.Content.Race.ParkProps;
 
 namespace Splashdown.Content.Scenes;
 
@@ -245,7 +245,7 @@ internal static partial class FairgroundScene
         }
         foreach (var (x, z) in new[] { (-100f, -82f), (100f, -82f), (-100f, 82f), (100f, 82f), (-24f, 84f), (24f, 84f) })
         {
-            b.Append(RaceProps.Palm(9f, 8f, rng), Matrix4x4.TRS(new Vector3(x, 0f, z), Quaternion.Euler(0f, (float)(rng.NextDouble() * 360.0), 0f), Vector3.one));
+            b.Append(ParkProps.Palm(9f, 8f, (float)rng.NextDouble() * 6.28f, PalmStyle.Shore(9f)), Matrix4x4.TRS(new Vector3(x, 0f, z), Quaternion.Euler(0f, (float)(rng.NextDouble() * 360.0), 0f), Vector3.one));
         }
         Shapes.Create("Trees", b.ToMesh("Trees"), paint, square);
     }

@@ -22,8 +22,19 @@ public static class GameScenes
         catalog.Register(GamePlayScene.Name, 7, GamePlayScene.Build);
         catalog.Register(AdsTestScene.Name, 8, AdsTestScene.Build);
         catalog.Register(CharacterLineupScene.Name, 9, CharacterLineupScene.Build);
+        catalog.Register(Playground.PlaygroundBuilder.Name, Playground.PlaygroundBuilder.BuildNumber, Playground.PlaygroundBuilder.Build);
+        catalog.Register(AttractionModelsScene.Name, AttractionModelsScene.BuildIndex, AttractionModelsScene.Build);
         catalog.Register(FairgroundScene.Name, FairgroundScene.BuildIndex, FairgroundScene.Build);
         catalog.Register(RaceScenes.First, FirstRace, AquaSlide1Scene.Build);
         catalog.Register(RaceScenes.Second, FirstRace + 1, AquaSlide2Scene.Build);
+        catalog.Register(RaceScenes.Coin, 12, AquaSlide3Scene.Build);
+        catalog.Register(RaceScenes.Practice, 13, SlidePracticeScene.Build);
     }
+
+    /// <summary>
+    /// Adds the scenes still being built, which only a direct request opens (the command line's --scene),
+    /// never the game's own flow: the park "Level1", until it can be played.
+    /// </summary>
+    public static void RegisterPreviews(SceneCatalog catalog) =>
+        catalog.Register(Park.ParkScene.Name, Park.ParkScene.BuildNumber, Park.ParkScene.Build);
 }

@@ -19,7 +19,6 @@ internal static class MainMenuScene
     public static void Build()
     {
         MenuAudio.ApplyStoredVolume();
-        StoreLinks.StoreHost = GameServices.Current.Config.StoreHost;
         MenuBackdrop.Build(new Vector3(0f, 7.5f, -17f), new Vector3(0f, 3.4f, 10f));
         MenuAudio.Music("MAINMEUSOUND");
         new GameObject("InternetCheck").AddComponent<CheckInternetConnectivity_Corvane>();

@@ -1,5 +1,6 @@
-using Splashdown.Content.Race;
 using Splashdown.Engine;
+using Splashdown.Game;
+using Splashdown.Game.Race;
 
 namespace Splashdown.Content.Scenes;
 
@@ -7,16 +8,23 @@ internal sealed partial class RaceSceneBuilder
 {
     private void BuildCamera()
     {
-        var go = new GameObject("Main Camera") { tag = "MainCamera" };
-        mainCamera = go.AddComponent<Camera>();
-        mainCamera.fieldOfView = 62f;
-        mainCamera.nearClipPlane = 0.2f;
-        mainCamera.farClipPlane = 700f;
-        go.AddComponent<AudioListener>();
+        var go = CreateMainCamera();
         var follow = go.AddComponent<RaceCamera>();
         follow.target = player.transform;
         follow.track = player.rotationCenter;
         follow.rider = player;
         player.Cam = go;
+    }
+
+    /// <summary>The camera that draws the race and hears it; what moves it is up to the scene.</summary>
+    private GameObject CreateMainCamera()
+    {
+        var go = new GameObject("Main Camera") { tag = Tags.MainCamera };
+        mainCamera = go.AddComponent<Camera>();
+        mainCamera.fieldOfView = 62f;
+        mainCamera.nearClipPlane = 0.2f;
+        mainCamera.farClipPlane = 700f;
+        go.AddComponent<AudioListener>();
+        return go;
     }
 }

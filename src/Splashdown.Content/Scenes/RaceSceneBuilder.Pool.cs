@@ -1,14 +1,11 @@
 using Splashdown.Content.Race;
 using Splashdown.Engine;
+using Splashdown.Game;
 
 namespace Splashdown.Content.Scenes;
 
 internal sealed partial class RaceSceneBuilder
 {
-    /// <summary>The pool's water surface, a little below the deck.</summary>
-    public const float WaterLevel = -0.3f;
-
-    private const float PoolDepth = 1.9f;
     private const float PoolHalfWidth = 7f;
     private const float PoolBehind = 3f;
     private const float PoolAhead = 21f;
@@ -19,6 +16,10 @@ internal sealed partial class RaceSceneBuilder
     private Quaternion poolRotation;
 
     private Vector3 PoolPoint(float x, float y, float z) => poolFrame.MultiplyPoint3x4(new Vector3(x, y, z));
+
+    private float WaterLevel => layout.PoolWaterLevel;
+
+    private float PoolDepth => layout.PoolDepth;
 
     private void BuildPool()
     {
@@ -36,7 +37,7 @@ internal sealed partial class RaceSceneBuilder
         var water = Shapes.Create("PoolWater", Primitives.Plane(PoolHalfWidth * 2f, length, 14, 24), Material.Water(Color.FromHex("#1FC8E8").WithAlpha(0.8f)), pool.transform);
         water.transform.localPosition = new Vector3(0f, WaterLevel, mid);
 
-        var trigger = new GameObject("Water") { tag = "Water" };
+        var trigger = new GameObject("Water") { tag = Tags.Water };
         trigger.transform.SetParent(pool.transform, false);
         trigger.transform.localPosition = new Vector3(0f, WaterLevel - (PoolDepth * 0.5f) + 0.05f, mid);
         var box = trigger.AddComponent<BoxCollider>();
@@ -82,7 +83,7 @@ internal sealed partial class RaceSceneBuilder
         Rect(w, -g, g, g);
         Rect(-w, -g, w, -PoolBehind);
         Rect(-w, PoolAhead, w, g);
-        var ground = new GameObject("Ground") { tag = RoadTag };
+        var ground = new GameObject("Ground") { tag = Tags.Road };
         ground.transform.SetPositionAndRotation(PoolPoint(0f, 0f, 0f), poolRotation);
         ground.AddComponent<MeshCollider>().sharedMesh = b.ToMesh("GroundSurface");
     }

@@ -1,5 +1,6 @@
 using Splashdown.Content.Race;
 using Splashdown.Engine;
+using Splashdown.Game;
 using Splashdown.Game.Race;
 using Splashdown.Kits;
 
@@ -29,24 +30,7 @@ internal sealed partial class RaceSceneBuilder
 
     private void BuildPlayer()
     {
-        var centre = new GameObject("PlayerRotationCenter") { tag = "Player" };
-        playerFollower = AddFollower(centre, GridStart);
-        centre.AddComponent<CharacterDataScript>().charactername = "You";
-
-        var slider = new GameObject("PlayerSlider") { tag = "Player", layer = PlayerLayer };
-        slider.transform.SetParent(centre.transform, false);
-        var body = AddRiderBody(slider);
-        var projector = slider.AddComponent<SplineProjector>();
-        projector.spline = spline;
-
-        characterParent = new GameObject("CharacterParent");
-        characterParent.transform.SetParent(slider.transform, false);
-        playerAnimator = characterParent.AddComponent<Animator>();
-        playerAnimator.runtimeAnimatorController = RacerAnimation.Create();
-
-        var bubbles = RaceParticles.SlideSpray(slider.transform);
-        var boost = RaceParticles.BoostTrail(slider.transform);
-        var confetti = RaceParticles.FinishConfetti(slider.transform);
+        var (centre, slider, body, projector, bubbles, boost, confetti) = BuildPlayerRig();
         RaceParticles.StarBurst(slider.transform);
 
         var newCamPos = new GameObject("GameOverCameraPosition").transform;
@@ -83,6 +67,34 @@ internal sealed partial class RaceSceneBuilder
         grip.projector = projector;
     }
 
+    /// <summary>
+    /// The player's rig, for whichever slider drives it: its place on the slide carrying the follower,
+    /// the slider with its body and projector, the character's parent with the animator, and the
+    /// spray, boost trail and confetti.
+    /// </summary>
+    private (GameObject Centre, GameObject Slider, Rigidbody Body, SplineProjector Projector, ParticleSystem Bubbles, ParticleSystem Boost, ParticleSystem Confetti) BuildPlayerRig()
+    {
+        var centre = new GameObject("PlayerRotationCenter") { tag = Tags.Player };
+        playerFollower = AddFollower(centre, GridStart);
+        centre.AddComponent<CharacterDataScript>().charactername = "You";
+
+        var slider = new GameObject("PlayerSlider") { tag = Tags.Player, layer = PlayerLayer };
+        slider.transform.SetParent(centre.transform, false);
+        var body = AddRiderBody(slider);
+        var projector = slider.AddComponent<SplineProjector>();
+        projector.spline = spline;
+
+        characterParent = new GameObject("CharacterParent");
+        characterParent.transform.SetParent(slider.transform, false);
+        playerAnimator = characterParent.AddComponent<Animator>();
+        playerAnimator.runtimeAnimatorController = RacerAnimation.Create();
+
+        var bubbles = RaceParticles.SlideSpray(slider.transform);
+        var boost = RaceParticles.BoostTrail(slider.transform);
+        var confetti = RaceParticles.FinishConfetti(slider.transform);
+        return (centre, slider, body, projector, bubbles, boost, confetti);
+    }
+
     private void BuildRivals()
     {
         var manager = new GameObject("AIPlayers");
@@ -100,7 +112,7 @@ internal sealed partial class RaceSceneBuilder
             slot.AddComponent<CharacterDataScript>().charactername = name;
             rivalFollowers.Add(follower);
 
-            var rider = new GameObject("Rider") { tag = "Enemy", layer = EnemyLayer };
+            var rider = new GameObject("Rider") { tag = Tags.Enemy, layer = EnemyLayer };
             rider.transform.SetParent(slot.transform, false);
             rider.transform.localPosition = new Vector3(i % 2 == 0 ? -0.4f : 0.4f, 0f, 0f);
             var body = AddRiderBody(rider);
@@ -108,7 +120,10 @@ internal sealed partial class RaceSceneBuilder
             animator.runtimeAnimatorController = RacerAnimation.Create();
             animator.avatar = Characters.CharacterFactory.GetAvatar(character);
             RaceCharacters.Rival(character, skin, hat, rider.transform);
-            var text = rider.AddComponent<WorldText>();
+            // The label is an object of its own, so the finish can hide it without switching off the rival.
+            var tag = new GameObject("NameLabel");
+            tag.transform.SetParent(rider.transform, false);
+            var text = tag.AddComponent<WorldText>();
             text.text = name;
             text.color = Color.FromHex(label);
             text.fontSize = 26;
@@ -118,7 +133,7 @@ internal sealed partial class RaceSceneBuilder
             text.referenceDistance = 6f;
             text.maxDistance = 22f;
             text.backgroundColor = new Color(0.08f, 0.12f, 0.25f, 0.35f);
-            nameLabels.Add(rider);
+            nameLabels.Add(tag);
             var projector = rider.AddComponent<SplineProjector>();
             projector.spline = spline;
 

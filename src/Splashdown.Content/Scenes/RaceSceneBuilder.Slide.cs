@@ -1,5 +1,6 @@
 using Splashdown.Content.Race;
 using Splashdown.Engine;
+using Splashdown.Game;
 using Splashdown.Game.Shell;
 using Splashdown.Kits;
 
@@ -7,9 +8,6 @@ namespace Splashdown.Content.Scenes;
 
 internal sealed partial class RaceSceneBuilder
 {
-    /// <summary>Tag of every surface a flier lands on.</summary>
-    public const string RoadTag = "Road";
-
     private const float DrawSpacing = 0.75f;
     private const float ShellSpacing = 1.5f;
     private const float SupportSpacing = 9f;
@@ -29,7 +27,9 @@ internal sealed partial class RaceSceneBuilder
         spline.SetPoints(path.ToSplinePoints());
 
         slideTextures = SlideTextures.CreateAll();
-        slideMat = new Material("slideMat") { mainTexture = slideTextures[(Settings.GetInt(StoredKeys.TextureNum) + 4) % 5], glossiness = 0.55f };
+        // The slide shows the texture before the one the next reward applies.
+        var next = StoredIndex.Read(StoredKeys.TextureNum, slideTextures.Length);
+        slideMat = new Material("slideMat") { mainTexture = slideTextures[(next + slideTextures.Length - 1) % slideTextures.Length], glossiness = 0.55f };
         var scenery = SceneryRoot;
         // In lengths, so the stretch behind the camera and beyond the draw distance is never sent to the GPU.
         for (var from = 0f; from < SlideEnd; from += ChunkLength)
@@ -44,7 +44,7 @@ internal sealed partial class RaceSceneBuilder
         }
         var shellFrames = SlideFrames.Sample(spline, 0f, SlideEnd, ShellSpacing);
 
-        var surface = new GameObject("SlideSurface") { tag = RoadTag };
+        var surface = new GameObject("SlideSurface") { tag = Tags.Road };
         surface.transform.SetParent(go.transform, false);
         surface.AddComponent<MeshCollider>().sharedMesh = SlideMeshes.Collider(shellFrames);
 
@@ -115,7 +115,7 @@ internal sealed partial class RaceSceneBuilder
         foreach (var span in layout.Bumpers)
         {
             var side = span.Right ? 1f : -1f;
-            var tag = span.Right ? "right" : "left";
+            var tag = span.Right ? Tags.Right : Tags.Left;
             for (var d = span.From; d < span.To; d += 2.5f)
             {
                 var f = SlideFrames.At(spline, d + 1.25f);
@@ -143,7 +143,7 @@ internal sealed partial class RaceSceneBuilder
             var lod = go.AddComponent<FarMesh>();
             lod.near = duck;
             lod.far = farDuck;
-            go.tag = "Gameover";
+            go.tag = Tags.Gameover;
             go.layer = ObstacleLayer;
             go.transform.SetPositionAndRotation(f.At(x, SlideProfile.Height(x)), Quaternion.LookRotation(-f.forward, f.up));
             var ball = go.AddComponent<SphereCollider>();
@@ -155,7 +155,7 @@ internal sealed partial class RaceSceneBuilder
     private void BuildFinish(Transform parent)
     {
         var f = SlideFrames.At(spline, path.FinishDistance);
-        var finish = new GameObject("Finish") { tag = "Finish" };
+        var finish = new GameObject("Finish") { tag = Tags.Finish };
         finish.transform.SetParent(parent, false);
         finish.transform.SetPositionAndRotation(f.position + (f.up * 0.3f), Quaternion.LookRotation(f.forward, Vector3.up));
         var box = finish.AddComponent<BoxCollider>();

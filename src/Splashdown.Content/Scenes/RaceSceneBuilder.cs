@@ -20,7 +20,7 @@ internal sealed partial class RaceSceneBuilder
     /// <summary>The rivals' layer.</summary>
     public const int EnemyLayer = LayerNames.Enemy;
 
-    /// <summary>Obstacles: they stop the player; rivals pass them (a rival that hit one would be gone for good).</summary>
+    /// <summary>Obstacles: a racer that hits one is out of the race.</summary>
     public const int ObstacleLayer = LayerNames.Obstacle;
 
     private readonly SlideLayout layout;
@@ -56,22 +56,27 @@ internal sealed partial class RaceSceneBuilder
 
     private void BuildAll()
     {
-        Log.Info(FormattableString.Invariant($"Race: {layout.Title}, {path.FinishDistance:F0} m to the finish"));
-        // Bumps between the player and the rivals stop at the first finish and stay off for the run;
-        // the scene never turns them back on.
-        Physics.IgnoreLayerCollision(EnemyLayer, ObstacleLayer, true);
-
-        BuildSky();
-        BuildSlide();
-        BuildPool();
-        BuildScenery();
-        BuildSound();
+        BuildCourse();
         BuildPlayer();
         BuildRivals();
         BuildCamera();
         BuildScreens();
         BuildAds();
         BuildController();
+    }
+
+    /// <summary>What every slide scene shares: the sky, the slide and its pool, the park and the sounds.</summary>
+    private void BuildCourse()
+    {
+        Log.Info(FormattableString.Invariant($"Race: {layout.Title}, {path.FinishDistance:F0} m to the finish"));
+        // Rivals pass through one another: a bunched field would otherwise shove its riders across the
+        // channel into the ducks. They still bump the player, and the ducks still stop them.
+        Physics.IgnoreLayerCollision(EnemyLayer, EnemyLayer, true);
+        BuildSky();
+        BuildSlide();
+        BuildPool();
+        BuildScenery();
+        BuildSound();
     }
 
     private void BuildAds()
@@ -111,13 +116,7 @@ internal sealed partial class RaceSceneBuilder
         race.previousLevelText = screens.PreviousLevelText;
         race.NextLevelText = screens.NextLevelText;
         race.EnemySpeed = RaceTuning.EnemySpeed;
-        var followers = new SplineFollower[1 + rivalFollowers.Count];
-        followers[0] = playerFollower;
-        for (var i = 0; i < rivalFollowers.Count; i++)
-        {
-            followers[i + 1] = rivalFollowers[i];
-        }
-        race.followers = followers;
+        race.followers = Followers();
         race.Characters = RaceCharacters.Templates();
         race.avatars = RaceCharacters.Avatars();
         race.CharacterParent = characterParent;
@@ -127,5 +126,18 @@ internal sealed partial class RaceSceneBuilder
         race.slideMat = slideMat;
         race.slideTextures = slideTextures;
         screens.Wire(race);
+        screens.WireSideSlides(Link(go, RaceScenes.Coin), Link(go, RaceScenes.Practice));
+    }
+
+    /// <summary>Every racer's follower, the player's first.</summary>
+    private SplineFollower[] Followers()
+    {
+        var followers = new SplineFollower[1 + rivalFollowers.Count];
+        followers[0] = playerFollower;
+        for (var i = 0; i < rivalFollowers.Count; i++)
+        {
+            followers[i + 1] = rivalFollowers[i];
+        }
+        return followers;
     }
 }

@@ -1,5 +1,6 @@
 using Splashdown.Content.Menus;
 using Splashdown.Engine;
+using Splashdown.Game;
 using Splashdown.Game.Shell;
 
 namespace Splashdown.Content.Scenes;
@@ -13,7 +14,7 @@ internal static class SplashScene
     public static void Build()
     {
         MenuAudio.ApplyStoredVolume();
-        var cam = new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+        var cam = new GameObject("Main Camera") { tag = Tags.MainCamera }.AddComponent<Camera>();
         cam.clearFlags = CameraClearFlags.SolidColor;
         cam.backgroundColor = Color.FromHex("#2196F3");
         cam.gameObject.AddComponent<AudioListener>();

@@ -31,18 +31,23 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IFrameSystem, IDisposable
 
     /// <summary>
     /// Opens the audio device and makes it the output of <paramref name="host"/>'s audio system. Windowed runs
-    /// only; dispose it (after the host's last frame) to close the device.
+    /// only, once per host; dispose it (after the host's last frame) to close the device.
     /// </summary>
-    public static RaylibAudio Attach(EngineHost host)
+    /// <exception cref="InvalidOperationException">The host has its audio device already.</exception>
+    public static RaylibAudio Install(EngineHost host)
     {
+        if (host.GetSystem<RaylibAudio>() is not null)
+        {
+            throw new InvalidOperationException("this host has its audio device already");
+        }
         RL.InitAudioDevice();
         var audio = new RaylibAudio(RL.IsAudioDeviceReady());
         if (!audio.IsReady)
         {
             Log.Warning("audio: no sound device; the game runs silently");
         }
-        var system = AudioSystem.For(host);
-        host.AddSystem(audio);
+        var system = AudioSystem.Of(host);
+        host.AddSystem(audio, FrameOrder.AudioOutput);
         if (audio.IsReady)
         {
             system.Output = audio;

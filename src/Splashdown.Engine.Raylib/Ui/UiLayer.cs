@@ -1,7 +1,7 @@
 namespace Splashdown.Engine.Raylib;
 
 /// <summary>
-/// Draws the host's canvases and world labels (order 100, under ad overlays). <see cref="Attach"/> also
+/// Draws the host's canvases and world labels (order 100, under ad overlays). <see cref="Install"/> also
 /// adds the toast layer (order 300, over them) sharing the same fonts and textures.
 /// </summary>
 public sealed class UiLayer : IScreenLayer, IDisposable
@@ -18,10 +18,14 @@ public sealed class UiLayer : IScreenLayer, IDisposable
     /// Starts the host's UI system and hands the UI layer and the toast layer to <paramref name="addLayer"/>
     /// (the window's layer registration). Dispose the returned layer before the window closes.
     /// </summary>
-    public static UiLayer Attach(EngineHost host, Action<IScreenLayer> addLayer, string? fontDirectory = null)
+    public static UiLayer Install(EngineHost host, Action<IScreenLayer> addLayer, string? fontDirectory = null)
     {
-        EventSystem.For(host);
-        var renderer = new UiRenderer(fontDirectory);
+        EventSystem.Of(host);
+        var renderer = new UiRenderer(fontDirectory)
+        {
+            // Images showing a camera's render texture (a minimap) take the picture it drew this frame.
+            ExternalTextures = source => source is RenderTexture rt && host.Presenter is RaylibPresenter p ? p.Textures.Get(rt) : null,
+        };
         var layer = new UiLayer(renderer);
         addLayer(layer);
         addLayer(new ToastLayer(renderer));

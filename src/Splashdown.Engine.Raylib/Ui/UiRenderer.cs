@@ -119,9 +119,12 @@ public sealed class UiRenderer : IDisposable
 
     private void DrawTexture(in UiDrawCommand c)
     {
-        var tex = textures.For(c.Texture!);
+        var tex = textures.For(c.Texture!, out var bottomUp);
         var uv = c.Uv;
-        var source = new RRect(uv.x * tex.Width, uv.y * tex.Height, uv.width * tex.Width, uv.height * tex.Height);
+        // A negative height reads the rows upside down.
+        var source = bottomUp
+            ? new RRect(uv.x * tex.Width, (1f - uv.y - uv.height) * tex.Height, uv.width * tex.Width, -uv.height * tex.Height)
+            : new RRect(uv.x * tex.Width, uv.y * tex.Height, uv.width * tex.Width, uv.height * tex.Height);
         RL.DrawTexturePro(tex, source, ToRect(c.Rect), NVector2.Zero, 0f, ToColor(c.Color));
     }
 
@@ -149,15 +152,20 @@ public sealed class UiRenderer : IDisposable
         var ry = r.height * 0.5f;
         var col = ToColor(c.Color);
         uint textureId = 0;
+        var uv = c.Uv;
         if (c.Texture is not null)
         {
-            textureId = textures.For(c.Texture).Id;
+            textureId = textures.For(c.Texture, out var bottomUp).Id;
+            if (bottomUp)
+            {
+                uv = new Rect(uv.x, 1f - uv.y, uv.width, -uv.height);
+            }
         }
-        Rlgl.CheckRenderBatchLimit(3 * segments);
+        Rlgl.CheckRenderBatchLimit(4 * segments);
         Rlgl.SetTexture(textureId == 0 ? Rlgl.GetTextureIdDefault() : textureId);
-        Rlgl.Begin((int)Raylib_cs.DrawMode.Triangles);
+        // Quads with their last corner doubled: raylib drops the bound texture when a batch changes to triangles.
+        Rlgl.Begin((int)Raylib_cs.DrawMode.Quads);
         Rlgl.Color4ub(col.R, col.G, col.B, col.A);
-        var uv = c.Uv;
         for (var i = 0; i < segments; i++)
         {
             var a0 = start + (sweep * i / segments);
@@ -169,6 +177,7 @@ public sealed class UiRenderer : IDisposable
             }
             Vertex(cx, cy, 0f, 0f, uv);
             Vertex(cx + (rx * MathF.Cos(a0)), cy + (ry * MathF.Sin(a0)), MathF.Cos(a0), MathF.Sin(a0), uv);
+            Vertex(cx + (rx * MathF.Cos(a1)), cy + (ry * MathF.Sin(a1)), MathF.Cos(a1), MathF.Sin(a1), uv);
             Vertex(cx + (rx * MathF.Cos(a1)), cy + (ry * MathF.Sin(a1)), MathF.Cos(a1), MathF.Sin(a1), uv);
         }
         Rlgl.End();

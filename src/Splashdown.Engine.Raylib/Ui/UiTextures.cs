@@ -17,15 +17,23 @@ internal sealed class UiTextures : IDisposable
     private byte[] scratch = [];
     private int frame;
 
-    /// <summary>Textures drawn elsewhere (render targets, 3D textures) that the UI shows as they are; return null for others.</summary>
+    /// <summary>
+    /// Textures drawn elsewhere (render targets, 3D textures) that the UI shows as they are; return null for
+    /// others. They keep row 0 at the bottom, as the 3D side stores them, so the UI reads them upside down.
+    /// </summary>
     public Func<IUiTextureSource, RTexture?>? External { get; set; }
 
-    public RTexture For(IUiTextureSource source)
+    public RTexture For(IUiTextureSource source) => For(source, out _);
+
+    /// <summary>The GPU texture for <paramref name="source"/>; <paramref name="bottomUp"/> when its rows run from the bottom.</summary>
+    public RTexture For(IUiTextureSource source, out bool bottomUp)
     {
         if (External?.Invoke(source) is RTexture outside)
         {
+            bottomUp = true;
             return outside;
         }
+        bottomUp = false;
         if (entries.TryGetValue(source, out var e) && e.Width == source.width && e.Height == source.height)
         {
             if (e.Version != source.PixelVersion)

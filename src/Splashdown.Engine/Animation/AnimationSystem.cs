@@ -10,13 +10,13 @@ internal sealed class AnimationSystem : IFrameSystem
     private readonly HookList legacy = new();
 
     /// <summary>The host's animation system, added on first use so the host needs no set-up for it.</summary>
-    public static AnimationSystem For(EngineHost host)
+    public static AnimationSystem Of(EngineHost host)
     {
         var system = host.GetSystem<AnimationSystem>();
         if (system is null)
         {
             system = new AnimationSystem();
-            host.AddSystem(system);
+            host.AddSystem(system, FrameOrder.Animation);
         }
         return system;
     }

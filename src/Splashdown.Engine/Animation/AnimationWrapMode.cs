@@ -9,6 +9,7 @@ public enum AnimationWrapMode
     /// <summary>Plays to the end, holds the last pose and stops.</summary>
     Once,
 
+    /// <summary>Starts the clip over at its end, whether or not the clip loops.</summary>
     Loop,
 
     /// <summary>Plays forward, then backward, and so on.</summary>

@@ -31,12 +31,16 @@ public sealed partial class Animator
     /// <summary>0 keeps the clip's hand or foot rotation, 1 takes the goal rotation fully.</summary>
     public void SetIKRotationWeight(AvatarIKGoal goal, float value) => goalRotationWeights[GoalIndex(goal)] = Mathf.Clamp01(value);
 
+    /// <summary>The goal position last set for this hand or foot (world space); zero until set.</summary>
     public Vector3 GetIKPosition(AvatarIKGoal goal) => goalPositions[GoalIndex(goal)];
 
+    /// <summary>The position weight last set for this goal, 0..1.</summary>
     public float GetIKPositionWeight(AvatarIKGoal goal) => goalPositionWeights[GoalIndex(goal)];
 
+    /// <summary>The goal rotation last set for this hand or foot (world space); identity until set.</summary>
     public Quaternion GetIKRotation(AvatarIKGoal goal) => goalRotations[GoalIndex(goal)];
 
+    /// <summary>The rotation weight last set for this goal, 0..1.</summary>
     public float GetIKRotationWeight(AvatarIKGoal goal) => goalRotationWeights[GoalIndex(goal)];
 
     /// <summary>World point the knee or elbow bends toward.</summary>

@@ -5,6 +5,7 @@ public sealed partial class Animator
     /// <summary>Sets a float parameter; an undeclared name is kept anyway and warned about once.</summary>
     public void SetFloat(string name, float value) => Set(StringToHash(name), name, value, AnimatorControllerParameterType.Float);
 
+    /// <summary>Sets a float parameter by its <see cref="StringToHash"/> id.</summary>
     public void SetFloat(int id, float value) => Set(id, null, value, AnimatorControllerParameterType.Float);
 
     /// <summary>Moves a float parameter toward <paramref name="value"/>, about two thirds of the way in <paramref name="dampTime"/> seconds.</summary>
@@ -19,31 +20,43 @@ public sealed partial class Animator
     /// <summary>The float parameter's value; 0 when there is none of that name.</summary>
     public float GetFloat(string name) => GetFloat(StringToHash(name));
 
+    /// <summary>The float parameter's value by id; 0 when there is none.</summary>
     public float GetFloat(int id) => parameters.TryGetSlot(id, out var slot) ? parameters[slot] : 0f;
 
+    /// <summary>Sets an integer parameter; an undeclared name is kept anyway and warned about once.</summary>
     public void SetInteger(string name, int value) => Set(StringToHash(name), name, value, AnimatorControllerParameterType.Int);
 
+    /// <summary>Sets an integer parameter by its <see cref="StringToHash"/> id.</summary>
     public void SetInteger(int id, int value) => Set(id, null, value, AnimatorControllerParameterType.Int);
 
+    /// <summary>The integer parameter's value; 0 when there is none of that name.</summary>
     public int GetInteger(string name) => (int)MathF.Round(GetFloat(StringToHash(name)));
 
+    /// <summary>The integer parameter's value by id; 0 when there is none.</summary>
     public int GetInteger(int id) => (int)MathF.Round(GetFloat(id));
 
+    /// <summary>Sets a bool parameter; an undeclared name is kept anyway and warned about once.</summary>
     public void SetBool(string name, bool value) => Set(StringToHash(name), name, value ? 1f : 0f, AnimatorControllerParameterType.Bool);
 
+    /// <summary>Sets a bool parameter by its <see cref="StringToHash"/> id.</summary>
     public void SetBool(int id, bool value) => Set(id, null, value ? 1f : 0f, AnimatorControllerParameterType.Bool);
 
+    /// <summary>The bool parameter's value; false when there is none of that name.</summary>
     public bool GetBool(string name) => GetFloat(StringToHash(name)) != 0f;
 
+    /// <summary>The bool parameter's value by id; false when there is none.</summary>
     public bool GetBool(int id) => GetFloat(id) != 0f;
 
     /// <summary>Sets a trigger; it stays set until a transition fires on it or <see cref="ResetTrigger(string)"/>.</summary>
     public void SetTrigger(string name) => Set(StringToHash(name), name, 1f, AnimatorControllerParameterType.Trigger);
 
+    /// <summary>Sets a trigger by its <see cref="StringToHash"/> id; it stays set until a transition fires on it.</summary>
     public void SetTrigger(int id) => Set(id, null, 1f, AnimatorControllerParameterType.Trigger);
 
+    /// <summary>Clears a trigger that no transition has used yet.</summary>
     public void ResetTrigger(string name) => Set(StringToHash(name), name, 0f, AnimatorControllerParameterType.Trigger);
 
+    /// <summary>Clears a trigger by its <see cref="StringToHash"/> id.</summary>
     public void ResetTrigger(int id) => Set(id, null, 0f, AnimatorControllerParameterType.Trigger);
 
     /// <summary>True when a parameter of that name has a value on this animator.</summary>

@@ -119,14 +119,17 @@ public sealed partial class Animator : Behaviour
         EnsureBound();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable()
     {
-        system = AnimationSystem.For(gameObject.Registry.Host);
+        system = AnimationSystem.Of(gameObject.Registry.Host);
         system.Add(this);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => system?.Remove(this);
 
+    /// <inheritdoc/>
     protected internal override void CopyFrom(Component source, CloneMap map)
     {
         var other = (Animator)source;

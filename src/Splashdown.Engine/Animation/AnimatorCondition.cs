@@ -3,6 +3,7 @@ namespace Splashdown.Engine;
 /// <summary>One test of a transition: a parameter compared with a threshold.</summary>
 public readonly struct AnimatorCondition
 {
+    /// <summary>A test of <paramref name="parameter"/> against <paramref name="threshold"/> (ignored by If and IfNot).</summary>
     public AnimatorCondition(AnimatorConditionMode mode, float threshold, string parameter)
     {
         this.mode = mode;
@@ -11,10 +12,13 @@ public readonly struct AnimatorCondition
         parameterHash = Animator.StringToHash(parameter);
     }
 
+    /// <summary>How the parameter is compared.</summary>
     public AnimatorConditionMode mode { get; }
 
+    /// <summary>The value compared with; Equals and NotEqual round both sides to whole numbers.</summary>
     public float threshold { get; }
 
+    /// <summary>Name of the parameter tested.</summary>
     public string parameter { get; }
 
     internal int parameterHash { get; }

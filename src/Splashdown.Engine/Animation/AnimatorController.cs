@@ -12,13 +12,16 @@ public sealed class AnimatorController
     private readonly List<AnimatorStateTransition> anyStateList = new();
     private readonly Dictionary<int, AnimatorState> statesByHash = new();
 
+    /// <summary>An empty controller; add parameters, states and transitions before an animator uses it.</summary>
     public AnimatorController(string name) => this.name = name;
 
     /// <summary>The controller's name, for logs.</summary>
     public string name { get; }
 
+    /// <summary>Declared parameters, in the order they were added.</summary>
     public IReadOnlyList<AnimatorControllerParameter> parameters => parameterList;
 
+    /// <summary>States in the order they were added; the first is the default state.</summary>
     public IReadOnlyList<AnimatorState> states => stateList;
 
     /// <summary>Transitions tried before the current state's own, whatever state is playing.</summary>

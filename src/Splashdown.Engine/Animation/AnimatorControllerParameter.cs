@@ -11,8 +11,10 @@ public sealed class AnimatorControllerParameter
         this.defaultValue = defaultValue;
     }
 
+    /// <summary>The parameter's name, as scripts pass it.</summary>
     public string name { get; }
 
+    /// <summary>Float, integer, bool or trigger.</summary>
     public AnimatorControllerParameterType type { get; }
 
     /// <summary><see cref="Animator.StringToHash"/> of the name.</summary>

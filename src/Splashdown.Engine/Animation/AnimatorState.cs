@@ -12,6 +12,7 @@ public sealed class AnimatorState
         this.motion = motion;
     }
 
+    /// <summary>The state's name, as <c>Play</c> takes it.</summary>
     public string name { get; }
 
     /// <summary><see cref="Animator.StringToHash"/> of the name.</summary>

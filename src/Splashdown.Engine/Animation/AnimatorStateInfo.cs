@@ -25,8 +25,10 @@ public readonly struct AnimatorStateInfo
     /// <summary>Seconds of one play at speed 1.</summary>
     public float length { get; }
 
+    /// <summary>True when the state's clip loops.</summary>
     public bool loop { get; }
 
+    /// <summary>The state's own speed multiplier.</summary>
     public float speed { get; }
 
     /// <summary>True when the state is named <paramref name="stateName"/> (a "Base Layer." prefix is allowed).</summary>

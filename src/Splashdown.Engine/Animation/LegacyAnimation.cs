@@ -29,6 +29,7 @@ public sealed class LegacyAnimation : Behaviour
     /// <summary>Playback speed multiplier.</summary>
     public float speed = 1f;
 
+    /// <summary>What happens at the end of the clip.</summary>
     public AnimationWrapMode wrapMode = AnimationWrapMode.Default;
 
     /// <summary>Finds the bones for the clip's humanoid curves; null skips them.</summary>
@@ -76,9 +77,10 @@ public sealed class LegacyAnimation : Behaviour
         Apply(clip, time);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable()
     {
-        system = AnimationSystem.For(gameObject.Registry.Host);
+        system = AnimationSystem.Of(gameObject.Registry.Host);
         system.Add(this);
         if (!started)
         {
@@ -90,6 +92,7 @@ public sealed class LegacyAnimation : Behaviour
         }
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => system?.Remove(this);
 
     internal void Step(float dt)

@@ -17,6 +17,7 @@ public sealed class AudioClip
         this.data = data;
     }
 
+    /// <summary>The clip's name, as the audio record lists it ("coin", "boost").</summary>
     public string name { get; }
 
     /// <summary>Number of samples.</summary>

@@ -41,7 +41,7 @@ public sealed class AudioSource : Behaviour
         set => System?.Seek(this, value);
     }
 
-    private AudioSystem? System => gameObject.IsTemplate ? null : AudioSystem.For(gameObject.Registry.Host);
+    private AudioSystem? System => gameObject.IsTemplate ? null : AudioSystem.Of(gameObject.Registry.Host);
 
     /// <summary>Plays <see cref="clip"/> from the start, replacing what <see cref="Play"/> played before; one-shots go on.</summary>
     public void Play()
@@ -92,6 +92,7 @@ public sealed class AudioSource : Behaviour
         return false;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable()
     {
         if (playOnAwake && clip is not null)
@@ -100,5 +101,6 @@ public sealed class AudioSource : Behaviour
         }
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => System?.Stop(this);
 }

@@ -23,11 +23,12 @@ public sealed class AudioSystem : IFrameSystem
 
     private AudioSystem(EngineHost host) => this.host = host;
 
-    /// <summary>The audio system of the host running on this thread, or null before any sound.</summary>
-    public static AudioSystem? current => EngineHost.Current?.GetSystem<AudioSystem>();
+    /// <summary>The audio system of the host running on this thread, started on first use.</summary>
+    /// <exception cref="InvalidOperationException">No host runs on this thread.</exception>
+    public static AudioSystem Current => Of(EngineHost.Require());
 
     /// <summary>The audio system of <paramref name="host"/>, started on first use.</summary>
-    public static AudioSystem For(EngineHost host)
+    public static AudioSystem Of(EngineHost host)
     {
         var existing = host.GetSystem<AudioSystem>();
         if (existing is not null)
@@ -35,7 +36,7 @@ public sealed class AudioSystem : IFrameSystem
             return existing;
         }
         var system = new AudioSystem(host);
-        host.AddSystem(system);
+        host.AddSystem(system, FrameOrder.Audio);
         return system;
     }
 

@@ -4,6 +4,8 @@ public sealed partial class EngineHost
 {
     private const int MaxFixedStepsPerFrame = 17;
 
+    private const int PlaceCount = (int)FrameOrder.AudioOutput + 1;
+
     /// <summary>
     /// Runs one frame of <paramref name="realDeltaTime"/> real seconds. The order of a frame, written
     /// here and nowhere else:
@@ -15,14 +17,20 @@ public sealed partial class EngineHost
     /// <item>First-frame hooks (Start) for behaviours enabled since the last frame.</item>
     /// <item>Fixed steps: scaled time accumulates; while a full step is owed, FixedUpdate on every
     /// enabled behaviour, then the physics step and its contact events. Time scale 0 runs none.</item>
-    /// <item>UI pointer routing, then Update on every enabled behaviour.</item>
-    /// <item>Delayed calls and timed routines that are due; then animation and its IK pass.</item>
+    /// <item>The ad sandboxes (loads and shown ads that are due), the network probe (finished pings) and
+    /// the UI's pointer routing; then Update on every enabled behaviour.</item>
+    /// <item>Delayed calls and timed routines that are due; then tweens; then animation and its IK pass.</item>
     /// <item>LateUpdate on every enabled behaviour.</item>
     /// <item>Objects destroyed during the frame are removed (disable and destroy hooks); then
-    /// particles, audio, visibility and the UI draw lists. Headless, what only drawing needs (the cameras'
-    /// culling, the UI draw lists) is left until something reads it.</item>
+    /// particles, batches and visibility, the UI draw lists, audio, and the audio device's feed. Headless,
+    /// what only drawing needs (the cameras' culling, the UI draw lists) is left until something reads it.</item>
     /// <item>Drawing (skipped headless), then routines waiting for the end of the frame.</item>
     /// </list>
+    /// Each engine system has its place in <see cref="FrameOrder"/>, in the order named above (the virtual
+    /// cameras' register, between tweens and animation, only keeps a list); a system made on first use takes
+    /// its place, so the order never depends on how a scene was reached. While the game
+    /// is suspended only input, the systems' suspended stage (in the same order) and drawing run; a scene
+    /// load tells the render world and the UI (in that order) before the old scene's objects go.
     /// </summary>
     public void RunFrame(float realDeltaTime)
     {
@@ -56,29 +64,20 @@ public sealed partial class EngineHost
         // 4. fixed steps
         RunFixedSteps(t);
 
-        // 5. UI routing and updates
-        for (var i = 0; i < systems.Count; i++)
-        {
-            RunSystem(systems[i], static (s, h) => s.BeforeUpdate(h));
-        }
+        // 5. ads, pings and UI routing, then updates
+        RunStage(static (s, h) => s.BeforeUpdate(h));
         Objects.Walk(Objects.UpdateList, static b => b.Update(), "Update");
 
-        // 6. delayed calls and routines, then animation
+        // 6. delayed calls and routines, then tweens and animation
         Scheduler.RunDue();
-        for (var i = 0; i < systems.Count; i++)
-        {
-            RunSystem(systems[i], static (s, h) => s.AfterRoutines(h));
-        }
+        RunStage(static (s, h) => s.AfterRoutines(h));
 
         // 7. late updates
         Objects.Walk(Objects.LateUpdateList, static b => b.LateUpdate(), "LateUpdate");
 
-        // 8. destructions, then particles, audio and visibility
+        // 8. destructions, then particles and visibility, UI draw lists and audio
         Objects.FlushDestroyed();
-        for (var i = 0; i < systems.Count; i++)
-        {
-            RunSystem(systems[i], static (s, h) => s.AfterLateUpdate(h));
-        }
+        RunStage(static (s, h) => s.AfterLateUpdate(h));
 
         // 9. drawing, then end-of-frame routines
         Presenter?.Present(this);
@@ -92,15 +91,19 @@ public sealed partial class EngineHost
         Input.BeginFrame();
         InputSource?.Sample(this, Input);
         Input.EndSampling(real);
-        for (var i = 0; i < systems.Count; i++)
+        for (var i = 0; i < systems.Length; i++)
         {
+            if (systems[i] is not { } s)
+            {
+                continue;
+            }
             try
             {
-                systems[i].WhileSuspended(this, real);
+                s.WhileSuspended(this, real);
             }
             catch (Exception e)
             {
-                Log.Exception(e, systems[i].GetType().Name);
+                Log.Exception(e, s.GetType().Name);
             }
         }
         Presenter?.Present(this);
@@ -151,15 +154,23 @@ public sealed partial class EngineHost
         }
     }
 
-    private void RunSystem(IFrameSystem s, Action<IFrameSystem, EngineHost> stage)
+    // Walks the places in order; a system added during the walk runs here if its place is still to come.
+    private void RunStage(Action<IFrameSystem, EngineHost> stage)
     {
-        try
+        for (var i = 0; i < systems.Length; i++)
         {
-            stage(s, this);
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, s.GetType().Name);
+            if (systems[i] is not { } s)
+            {
+                continue;
+            }
+            try
+            {
+                stage(s, this);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, s.GetType().Name);
+            }
         }
     }
 
@@ -171,10 +182,7 @@ public sealed partial class EngineHost
         {
             return;
         }
-        for (var i = 0; i < systems.Count; i++)
-        {
-            RunSystem(systems[i], static (s, h) => s.OnSceneUnloading(h));
-        }
+        RunStage(static (s, h) => s.OnSceneUnloading(h));
         Objects.UnloadScene();
         ActiveScene = new SceneInfo(def.Name, def.BuildIndex);
         Objects.BuildingScene = true;

@@ -9,13 +9,19 @@ public sealed partial class EngineHost : IDisposable
 {
     [ThreadStatic] private static EngineHost? current;
 
-    private readonly List<IFrameSystem> systems = new();
+    // Indexed by FrameOrder: a system made mid-stage runs in its place, and none runs twice in a stage.
+    private readonly IFrameSystem?[] systems = new IFrameSystem?[PlaceCount];
     private readonly List<IFixedStepSystem> fixedSystems = new();
+    private readonly DataDirectoryLock? dataLock;
     private PendingLoad pendingLoad;
     private int qualityLevel = 2;
     private bool disposed;
 
-    /// <summary>Creates a host and makes it current on this thread; one host per thread at a time.</summary>
+    /// <summary>
+    /// Creates a host and makes it current on this thread; one host per thread at a time. With a data
+    /// directory, first takes that directory's lock, before the log or the store is opened there:
+    /// throws <see cref="DataDirectoryInUseException"/> when another game holds it.
+    /// </summary>
     public EngineHost(HostOptions? options = null, SceneCatalog? scenes = null)
     {
         if (current is not null)
@@ -24,6 +30,7 @@ public sealed partial class EngineHost : IDisposable
         }
         Options = options ?? new HostOptions();
         Scenes = scenes ?? new SceneCatalog();
+        dataLock = Options.DataDirectory is null ? null : DataDirectoryLock.Acquire(Options.DataDirectory);
         var logFile = Options.LogFile ?? (Options.DataDirectory is null ? null : Path.Combine(Options.DataDirectory, "splashdown.log"));
         LogSink = new LogSink(logFile, Options.EchoLog);
         Random = Options.Seed is int seed ? new System.Random(seed) : new System.Random();
@@ -33,6 +40,10 @@ public sealed partial class EngineHost : IDisposable
         Scheduler = new Scheduler(this);
         current = this;
         Log.Current = LogSink;
+        if (dataLock?.Problem is { } problem)
+        {
+            Log.Warning($"cannot lock the data directory {dataLock.Directory} ({problem}); a second game started on it would not be stopped");
+        }
         OpenSettings();
     }
 
@@ -42,18 +53,25 @@ public sealed partial class EngineHost : IDisposable
     internal static EngineHost Require() =>
         current ?? throw new InvalidOperationException("no engine host is running on this thread");
 
+    /// <summary>The options the host was made with; fixed for the run.</summary>
     public HostOptions Options { get; }
 
+    /// <summary>The scenes that can be loaded, by name and build number.</summary>
     public SceneCatalog Scenes { get; }
 
+    /// <summary>The run's clocks: frame count, game and real time, time scale, fixed steps.</summary>
     public TimeState TimeState { get; } = new();
 
+    /// <summary>This frame's input, sampled at the start of the frame.</summary>
     public InputState Input { get; } = new();
 
+    /// <summary>The screen's size, density and orientation lock.</summary>
     public ScreenState Screen { get; }
 
+    /// <summary>Where the run's log lines go (the console, the log file, and a copy tests can read).</summary>
     public LogSink LogSink { get; }
 
+    /// <summary>Quit, URL opening, package identifier and reachability; offline unless the game's services replace it.</summary>
     public IPlatformServices Platform { get; set; }
 
     internal System.Random Random { get; private set; }
@@ -98,8 +116,42 @@ public sealed partial class EngineHost : IDisposable
     /// <summary>Number of pending delayed calls.</summary>
     public int PendingCallCount => Scheduler.PendingCallCount;
 
-    /// <summary>Adds a subsystem with work at fixed points of the frame.</summary>
-    public void AddSystem(IFrameSystem system) => systems.Add(system);
+    /// <summary>A copy of the frame systems made so far, in the order each stage runs them.</summary>
+    public IReadOnlyList<IFrameSystem> FrameSystems
+    {
+        get
+        {
+            var list = new List<IFrameSystem>(PlaceCount);
+            foreach (var s in systems)
+            {
+                if (s is not null)
+                {
+                    list.Add(s);
+                }
+            }
+            return list;
+        }
+    }
+
+    /// <summary>
+    /// Adds a subsystem with work at fixed points of the frame, at its <paramref name="place"/> in the frame order.
+    /// Safe at any moment: added during a stage, it joins that stage if its place is still to come.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">Another system holds that place.</exception>
+    public void AddSystem(IFrameSystem system, FrameOrder place)
+    {
+        ArgumentNullException.ThrowIfNull(system);
+        var i = (int)place;
+        if ((uint)i >= PlaceCount)
+        {
+            throw new ArgumentOutOfRangeException(nameof(place), place, "not a place in the frame order");
+        }
+        if (systems[i] is { } held)
+        {
+            throw new InvalidOperationException($"{held.GetType().Name} holds the frame place {place} already");
+        }
+        systems[i] = system;
+    }
 
     /// <summary>Adds a fixed-step system (physics), run after the fixed-step hooks of each step.</summary>
     public void AddFixedStepSystem(IFixedStepSystem system) => fixedSystems.Add(system);
@@ -229,6 +281,8 @@ public sealed partial class EngineHost : IDisposable
         {
             Settings.Close();
             LogSink.Dispose();
+            // Last: the store and the log are closed, so the next game may open them.
+            dataLock?.Dispose();
             if (current == this)
             {
                 current = null;

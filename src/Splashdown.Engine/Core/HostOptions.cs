@@ -24,6 +24,7 @@ public sealed class HostOptions
     /// <summary>Screen size in pixels before any orientation lock.</summary>
     public int ScreenWidth { get; init; } = 1280;
 
+    /// <summary>Screen height in pixels before any orientation lock.</summary>
     public int ScreenHeight { get; init; } = 720;
 
     /// <summary>Screen density in dots per inch.</summary>

@@ -2,7 +2,7 @@ namespace Splashdown.Engine;
 
 /// <summary>
 /// An engine subsystem with work at fixed points of the frame (UI routing, animation, audio, particles).
-/// Every method has an empty default; systems run in the order they were added.
+/// Every method has an empty default; within each stage systems run in their <see cref="FrameOrder"/>.
 /// </summary>
 public interface IFrameSystem
 {

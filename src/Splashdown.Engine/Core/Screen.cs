@@ -21,36 +21,42 @@ public static class Screen
         set => State.Orientation = value;
     }
 
+    /// <summary>Whether auto-rotation may turn to portrait (kept for the scripts; the desktop does not rotate).</summary>
     public static bool autorotateToPortrait
     {
         get => State.AutorotateToPortrait;
         set => State.AutorotateToPortrait = value;
     }
 
+    /// <summary>Whether auto-rotation may turn to portrait upside down (kept for the scripts).</summary>
     public static bool autorotateToPortraitUpsideDown
     {
         get => State.AutorotateToPortraitUpsideDown;
         set => State.AutorotateToPortraitUpsideDown = value;
     }
 
+    /// <summary>Whether auto-rotation may turn to landscape left (kept for the scripts).</summary>
     public static bool autorotateToLandscapeLeft
     {
         get => State.AutorotateToLandscapeLeft;
         set => State.AutorotateToLandscapeLeft = value;
     }
 
+    /// <summary>Whether auto-rotation may turn to landscape right (kept for the scripts).</summary>
     public static bool autorotateToLandscapeRight
     {
         get => State.AutorotateToLandscapeRight;
         set => State.AutorotateToLandscapeRight = value;
     }
 
+    /// <summary>Full screen on or off; the window turns borderless and covers the monitor while on.</summary>
     public static bool fullScreen
     {
         get => State.FullScreen;
         set => State.FullScreen = value;
     }
 
+    /// <summary>Kind of full screen asked for (kept for the scripts; the desktop uses a borderless window).</summary>
     public static FullScreenMode fullScreenMode
     {
         get => State.FullScreenMode;

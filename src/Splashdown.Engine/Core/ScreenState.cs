@@ -9,6 +9,9 @@ public sealed class ScreenState
 {
     private ScreenOrientation orientation = ScreenOrientation.LandscapeLeft;
 
+    /// <summary>
+    /// A screen of <paramref name="width"/> by <paramref name="height"/> pixels at <paramref name="dpi"/> dots per inch.
+    /// </summary>
     public ScreenState(int width, int height, float dpi)
     {
         Width = width;
@@ -25,9 +28,16 @@ public sealed class ScreenState
     /// <summary>Density in dots per inch.</summary>
     public float Dpi { get; set; }
 
+    /// <summary>Whether auto-rotation may turn to portrait (kept for the scripts; the desktop does not rotate).</summary>
     public bool AutorotateToPortrait { get; set; } = true;
+
+    /// <summary>Whether auto-rotation may turn to portrait upside down (kept for the scripts).</summary>
     public bool AutorotateToPortraitUpsideDown { get; set; } = true;
+
+    /// <summary>Whether auto-rotation may turn to landscape left (kept for the scripts).</summary>
     public bool AutorotateToLandscapeLeft { get; set; } = true;
+
+    /// <summary>Whether auto-rotation may turn to landscape right (kept for the scripts).</summary>
     public bool AutorotateToLandscapeRight { get; set; } = true;
 
     /// <summary>Full-screen flag.</summary>
@@ -39,6 +49,10 @@ public sealed class ScreenState
     /// <summary>Raised when the size or orientation changes.</summary>
     public event Action? Changed;
 
+    /// <summary>
+    /// The orientation lock. Setting portrait or landscape swaps width and height if the shape is wrong, then raises
+    /// <see cref="Changed"/>.
+    /// </summary>
     public ScreenOrientation Orientation
     {
         get => orientation;

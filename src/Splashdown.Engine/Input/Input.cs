@@ -17,10 +17,13 @@ public static class Input
     /// <summary>True in the frame the button was released.</summary>
     public static bool GetMouseButtonUp(int button) => State.GetButtonUp(button);
 
+    /// <summary>True while <paramref name="key"/> is held.</summary>
     public static bool GetKey(KeyCode key) => State.GetKey(key);
 
+    /// <summary>True in the frame <paramref name="key"/> went down.</summary>
     public static bool GetKeyDown(KeyCode key) => State.GetKeyDown(key);
 
+    /// <summary>True in the frame <paramref name="key"/> came up.</summary>
     public static bool GetKeyUp(KeyCode key) => State.GetKeyUp(key);
 
     /// <summary>An axis: "Horizontal", "Vertical", "Mouse X", "Mouse Y", "Mouse ScrollWheel", or a virtual one.</summary>

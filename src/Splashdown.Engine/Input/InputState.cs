@@ -19,6 +19,7 @@ public sealed class InputState
     private readonly bool[] keyDown = new bool[KeyCount];
     private readonly bool[] keyUp = new bool[KeyCount];
     private readonly Dictionary<string, float> virtualAxes = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> virtualDeltas = new(StringComparer.Ordinal);
     private readonly StringBuilder typed = new(16);
     private Vector2 previousPointer;
     private bool pointerSeen;
@@ -124,19 +125,41 @@ public sealed class InputState
     /// <summary>Sets a virtual axis (an on-screen stick); 0 hands the axis back to the keyboard and pointer.</summary>
     public void SetVirtualAxis(string axis, float value) => virtualAxes[axis] = Mathf.Clamp(value, -1f, 1f);
 
-    /// <summary>Forgets a virtual axis.</summary>
-    public void ClearVirtualAxis(string axis) => virtualAxes.Remove(axis);
+    /// <summary>
+    /// Sets a drag axis ("Mouse X", "Mouse Y") from an on-screen control, in the axis's own units and unclamped.
+    /// While set it stands in for the pointer's own movement, 0 included, so a camera turned by dragging does not
+    /// turn when the mouse merely passes over the view. <see cref="ClearVirtualAxis"/> hands the axis back.
+    /// </summary>
+    public void SetVirtualDelta(string axis, float value) => virtualDeltas[axis] = value;
 
+    /// <summary>Forgets a virtual axis or drag axis: the keyboard and pointer drive it again.</summary>
+    public void ClearVirtualAxis(string axis)
+    {
+        virtualAxes.Remove(axis);
+        virtualDeltas.Remove(axis);
+    }
+
+    /// <summary>True while an on-screen control has set <paramref name="axis"/> (as an axis or a drag axis) and not cleared it.</summary>
+    public bool HasVirtualAxis(string axis) => virtualAxes.ContainsKey(axis) || virtualDeltas.ContainsKey(axis);
+
+    /// <summary>
+    /// True while pointer button <paramref name="button"/> is held (0 primary); false for a button that does not exist.
+    /// </summary>
     public bool GetButton(int button) => (uint)button < ButtonCount && held[button];
 
+    /// <summary>True in the frame the pointer button went down.</summary>
     public bool GetButtonDown(int button) => (uint)button < ButtonCount && down[button];
 
+    /// <summary>True in the frame the pointer button came up.</summary>
     public bool GetButtonUp(int button) => (uint)button < ButtonCount && up[button];
 
+    /// <summary>True while <paramref name="key"/> is held.</summary>
     public bool GetKey(KeyCode key) => keyHeld[(int)key];
 
+    /// <summary>True in the frame <paramref name="key"/> went down.</summary>
     public bool GetKeyDown(KeyCode key) => keyDown[(int)key];
 
+    /// <summary>True in the frame <paramref name="key"/> came up.</summary>
     public bool GetKeyUp(KeyCode key) => keyUp[(int)key];
 
     /// <summary>
@@ -146,6 +169,10 @@ public sealed class InputState
     /// </summary>
     public float GetAxis(string axis)
     {
+        if (virtualDeltas.TryGetValue(axis, out var d))
+        {
+            return d;
+        }
         if (virtualAxes.TryGetValue(axis, out var v) && v != 0f)
         {
             return v;
@@ -164,6 +191,10 @@ public sealed class InputState
     /// <summary>Like <see cref="GetAxis"/> but keyboard axes jump straight to -1, 0 or 1.</summary>
     public float GetAxisRaw(string axis)
     {
+        if (virtualDeltas.TryGetValue(axis, out var d))
+        {
+            return d;
+        }
         if (virtualAxes.TryGetValue(axis, out var v) && v != 0f)
         {
             return v;

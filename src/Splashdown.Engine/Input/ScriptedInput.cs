@@ -13,6 +13,9 @@ public sealed class ScriptedInput : IInputSource
     private int next;
     private bool releasePending;
 
+    /// <summary>
+    /// A timeline of <paramref name="actions"/>, played in time order (lines with the same time in file order).
+    /// </summary>
     public ScriptedInput(IEnumerable<ScriptedAction> actions)
     {
         this.actions = new List<ScriptedAction>(actions);
@@ -25,8 +28,37 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>The time of the last action, in seconds.</summary>
     public double Duration => actions.Count == 0 ? 0 : actions[^1].Time;
 
-    /// <summary>Reads a timeline file; throws <see cref="FormatException"/> naming the line of the first fault.</summary>
-    public static ScriptedInput Load(string path) => Parse(File.ReadAllLines(path), path);
+    /// <summary>Largest timeline file read, in bytes: a megabyte holds tens of thousands of actions.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
+    /// <summary>
+    /// Reads a timeline file of at most <see cref="MaxFileBytes"/>; throws <see cref="FormatException"/> naming
+    /// the line of the first fault, or when the file is larger (a device such as /dev/zero never ends).
+    /// </summary>
+    public static ScriptedInput Load(string path)
+    {
+        var bytes = new byte[MaxFileBytes + 1];
+        var n = 0;
+        using (var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
+        {
+            int read;
+            while (n < bytes.Length && (read = file.Read(bytes, n, bytes.Length - n)) > 0)
+            {
+                n += read;
+            }
+        }
+        if (n > MaxFileBytes)
+        {
+            throw new FormatException($"larger than {MaxFileBytes / (1 << 20)} MiB, the most a timeline may hold");
+        }
+        var lines = new List<string>();
+        using var reader = new StreamReader(new MemoryStream(bytes, 0, n), detectEncodingFromByteOrderMarks: true);
+        while (reader.ReadLine() is { } line)
+        {
+            lines.Add(line);
+        }
+        return Parse(lines, path);
+    }
 
     /// <summary>Parses timeline lines; <paramref name="source"/> names them in errors.</summary>
     public static ScriptedInput Parse(IEnumerable<string> lines, string source = "input")
@@ -68,10 +100,12 @@ public sealed class ScriptedInput : IInputSource
             case "move":
             {
                 var xy = rest.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+                // NaN or an infinity would carry on into the player's position.
                 if (xy.Length != 2 || !float.TryParse(xy[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
-                    || !float.TryParse(xy[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var y))
+                    || !float.TryParse(xy[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var y)
+                    || !float.IsFinite(x) || !float.IsFinite(y))
                 {
-                    throw Fault($"{parts[1]} needs two pixel coordinates");
+                    throw Fault($"{parts[1]} needs two pixel coordinates, finite numbers");
                 }
                 var kind = parts[1].Equals("press", StringComparison.OrdinalIgnoreCase) ? ScriptedActionKind.Press : ScriptedActionKind.Move;
                 return new ScriptedAction(t, kind, n) { Position = new Vector2(x, y) };

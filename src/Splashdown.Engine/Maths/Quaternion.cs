@@ -6,11 +6,19 @@ namespace Splashdown.Engine;
 /// </summary>
 public struct Quaternion : IEquatable<Quaternion>
 {
+    /// <summary>Vector part, x (axis x times the sine of half the angle).</summary>
     public float x;
+
+    /// <summary>Vector part, y.</summary>
     public float y;
+
+    /// <summary>Vector part, z.</summary>
     public float z;
+
+    /// <summary>Scalar part (the cosine of half the angle).</summary>
     public float w;
 
+    /// <summary>A quaternion of the four components as given; rotations expect unit length.</summary>
     public Quaternion(float x, float y, float z, float w)
     {
         this.x = x;
@@ -19,6 +27,7 @@ public struct Quaternion : IEquatable<Quaternion>
         this.w = w;
     }
 
+    /// <summary>No rotation.</summary>
     public static Quaternion identity => new(0f, 0f, 0f, 1f);
 
     /// <summary>Euler angles in degrees, each in 0..360.</summary>
@@ -73,6 +82,9 @@ public struct Quaternion : IEquatable<Quaternion>
         return qy * qx * qz;
     }
 
+    /// <summary>
+    /// Rotation from Euler degrees (x pitch, y yaw, z roll), composed as <see cref="Euler(float, float, float)"/>.
+    /// </summary>
     public static Quaternion Euler(Vector3 euler) => Euler(euler.x, euler.y, euler.z);
 
     private static Quaternion AngleAxisUnit(float degrees, float ax, float ay, float az)
@@ -112,6 +124,7 @@ public struct Quaternion : IEquatable<Quaternion>
         return FromBasis(r, u, f);
     }
 
+    /// <summary>Turns +z toward <paramref name="forward"/> with world up as the up hint; identity for a zero direction.</summary>
     public static Quaternion LookRotation(Vector3 forward) => LookRotation(forward, Vector3.up);
 
     /// <summary>The rotation whose matrix has the columns <paramref name="r"/>, <paramref name="u"/>, <paramref name="f"/>.</summary>
@@ -168,6 +181,7 @@ public struct Quaternion : IEquatable<Quaternion>
         return Normalize(new Quaternion(c.x, c.y, c.z, 1f + d));
     }
 
+    /// <summary>The opposite rotation; identity for a zero quaternion.</summary>
     public static Quaternion Inverse(Quaternion q)
     {
         var n = (q.x * q.x) + (q.y * q.y) + (q.z * q.z) + (q.w * q.w);
@@ -178,6 +192,7 @@ public struct Quaternion : IEquatable<Quaternion>
         return new Quaternion(-q.x / n, -q.y / n, -q.z / n, q.w / n);
     }
 
+    /// <summary>Four-component dot product: near 1 or -1 for nearly the same rotation.</summary>
     public static float Dot(Quaternion a, Quaternion b) => (a.x * b.x) + (a.y * b.y) + (a.z * b.z) + (a.w * b.w);
 
     /// <summary>Angle in degrees between two rotations.</summary>
@@ -187,6 +202,7 @@ public struct Quaternion : IEquatable<Quaternion>
         return d > 0.9999999f ? 0f : MathF.Acos(d) * 2f * Mathf.Rad2Deg;
     }
 
+    /// <summary>The same rotation with unit length; identity for a zero quaternion.</summary>
     public static Quaternion Normalize(Quaternion q)
     {
         var m = MathF.Sqrt(Dot(q, q));
@@ -196,6 +212,7 @@ public struct Quaternion : IEquatable<Quaternion>
     /// <summary>Spherical interpolation, shorter way round; t clamped to 0..1.</summary>
     public static Quaternion Slerp(Quaternion a, Quaternion b, float t) => SlerpUnclamped(a, b, Mathf.Clamp01(t));
 
+    /// <summary>Spherical interpolation, shorter way round; <paramref name="t"/> outside 0..1 turns past either end.</summary>
     public static Quaternion SlerpUnclamped(Quaternion a, Quaternion b, float t)
     {
         a = Normalize(a);
@@ -237,6 +254,7 @@ public struct Quaternion : IEquatable<Quaternion>
         return angle < 1e-4f ? to : SlerpUnclamped(from, to, MathF.Min(1f, maxDegreesDelta / angle));
     }
 
+    /// <summary>Composes rotations: <paramref name="b"/> first, then <paramref name="a"/>.</summary>
     public static Quaternion operator *(Quaternion a, Quaternion b) => new(
         (a.w * b.x) + (a.x * b.w) + (a.y * b.z) - (a.z * b.y),
         (a.w * b.y) + (a.y * b.w) + (a.z * b.x) - (a.x * b.z),
@@ -256,15 +274,21 @@ public struct Quaternion : IEquatable<Quaternion>
             v.z + (q.w * tz) + ((q.x * ty) - (q.y * tx)));
     }
 
+    /// <summary>The same rotation, within a tiny tolerance (q and -q count as equal).</summary>
     public static bool operator ==(Quaternion a, Quaternion b) => MathF.Abs(Dot(a, b)) > 0.9999999f;
 
+    /// <summary>Not the same rotation (see ==).</summary>
     public static bool operator !=(Quaternion a, Quaternion b) => !(a == b);
 
+    /// <summary>Exactly equal, component by component (== compares rotations instead).</summary>
     public readonly bool Equals(Quaternion other) => x.Equals(other.x) && y.Equals(other.y) && z.Equals(other.z) && w.Equals(other.w);
 
+    /// <inheritdoc/>
     public override readonly bool Equals(object? obj) => obj is Quaternion q && Equals(q);
 
+    /// <inheritdoc/>
     public override readonly int GetHashCode() => HashCode.Combine(x, y, z, w);
 
+    /// <summary>"(x, y, z, w)" with three decimals, whatever the culture.</summary>
     public override readonly string ToString() => FormattableString.Invariant($"({x:F3}, {y:F3}, {z:F3}, {w:F3})");
 }

@@ -20,21 +20,30 @@ public readonly struct DebugShape
         this.state = state;
     }
 
+    /// <summary>Which outline this is; says how to read <see cref="size"/> and the corners.</summary>
     public DebugShapeKind kind { get; }
 
+    /// <summary>World centre of the shape.</summary>
     public Vector3 position { get; }
 
+    /// <summary>World rotation of the shape.</summary>
     public Quaternion rotation { get; }
 
+    /// <summary>Box: full size. Sphere: x is the radius. Capsule: x the radius, y the full height.</summary>
     public Vector3 size { get; }
 
+    /// <summary>Triangle: first corner, in world space.</summary>
     public Vector3 a { get; }
 
+    /// <summary>Triangle: second corner, in world space.</summary>
     public Vector3 b { get; }
 
+    /// <summary>Triangle: third corner, in world space.</summary>
     public Vector3 c { get; }
 
+    /// <summary>True for a trigger, which reports contacts but stops nothing.</summary>
     public bool isTrigger { get; }
 
+    /// <summary>The kind of body the collider belongs to.</summary>
     public DebugBodyState state { get; }
 }

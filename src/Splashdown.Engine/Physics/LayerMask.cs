@@ -6,10 +6,13 @@ public struct LayerMask
     /// <summary>The mask bits.</summary>
     public int value;
 
+    /// <summary>A mask of the given bits.</summary>
     public LayerMask(int value) => this.value = value;
 
+    /// <summary>The mask bits.</summary>
     public static implicit operator int(LayerMask mask) => mask.value;
 
+    /// <summary>A mask of the given bits (1 &lt;&lt; layer for one layer).</summary>
     public static implicit operator LayerMask(int bits) => new(bits);
 
     /// <summary>The mask with the bits of the given layers set.</summary>

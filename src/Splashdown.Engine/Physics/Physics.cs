@@ -1,8 +1,8 @@
 namespace Splashdown.Engine;
 
 /// <summary>
-/// Scripts' door to the physics of the running host: gravity, the layer collision matrix, ray casts and
-/// overlap queries. Queries see bodies as the last physics step left them, and colliders added since at
+/// Scripts' door to the physics of the running host: gravity, the layer collision matrix, ray casts,
+/// sphere and capsule casts and overlap queries. Queries see bodies as the last physics step left them, and colliders added since at
 /// their transforms; <see cref="SyncTransforms"/> pushes later transform moves in first.
 /// </summary>
 public static class Physics
@@ -103,7 +103,67 @@ public static class Physics
         int layerMask = AllLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
         CopyOut(PhysicsWorld.Current.OverlapBox(center, halfExtents, orientation, layerMask, queryTriggerInteraction), results);
 
+    /// <summary>
+    /// Moves a sphere of <paramref name="radius"/> from <paramref name="origin"/> along <paramref name="direction"/>
+    /// and reports the first collider it meets within <paramref name="maxDistance"/> metres: the point met, the
+    /// surface normal there and how far the centre travelled. A sphere that starts touching or inside a collider
+    /// meets it at distance 0 (the normal the way out) only when it moves into it; one leaving or sliding along it
+    /// is not stopped. Mesh triangles are met from the front only.
+    /// </summary>
+    public static bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hitInfo, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
+        PhysicsWorld.Current.SphereCast(origin, radius, direction, out hitInfo, maxDistance, layerMask, queryTriggerInteraction);
+
+    /// <summary>
+    /// Every collider the moving sphere of <see cref="SphereCast"/> meets (its first meeting with each), nearest
+    /// first, into <paramref name="results"/>; returns how many were written. Allocates nothing.
+    /// </summary>
+    public static int SphereCastNonAlloc(Vector3 origin, float radius, Vector3 direction, RaycastHit[] results, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
+        CopyOut(PhysicsWorld.Current.SphereCastAll(origin, radius, direction, maxDistance, layerMask, queryTriggerInteraction), results);
+
+    /// <summary>
+    /// Moves a capsule along <paramref name="direction"/>: <paramref name="point1"/> and <paramref name="point2"/> are
+    /// the centres of its two end spheres of <paramref name="radius"/>. Reports the first collider met within
+    /// <paramref name="maxDistance"/> metres, with the same rules as <see cref="SphereCast"/>.
+    /// </summary>
+    public static bool CapsuleCast(Vector3 point1, Vector3 point2, float radius, Vector3 direction, out RaycastHit hitInfo,
+        float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers,
+        QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
+        PhysicsWorld.Current.CapsuleCast(point1, point2, radius, direction, out hitInfo, maxDistance, layerMask, queryTriggerInteraction);
+
+    /// <summary>Every collider the moving capsule of <see cref="CapsuleCast"/> meets, nearest first, into <paramref name="results"/>; returns how many were written. Allocates nothing.</summary>
+    public static int CapsuleCastNonAlloc(Vector3 point1, Vector3 point2, float radius, Vector3 direction, RaycastHit[] results,
+        float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers,
+        QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
+        CopyOut(PhysicsWorld.Current.CapsuleCastAll(point1, point2, radius, direction, maxDistance, layerMask, queryTriggerInteraction), results);
+
+    /// <summary>True when any collider touches the capsule whose end spheres of <paramref name="radius"/> sit at the two points.</summary>
+    public static bool CheckCapsule(Vector3 point1, Vector3 point2, float radius, int layerMask = AllLayers,
+        QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
+        PhysicsWorld.Current.OverlapCapsule(point1, point2, radius, layerMask, queryTriggerInteraction).Count > 0;
+
+    /// <summary>Colliders touching the capsule, into <paramref name="results"/>; returns how many were written. Allocates nothing.</summary>
+    public static int OverlapCapsuleNonAlloc(Vector3 point1, Vector3 point2, float radius, Collider[] results, int layerMask = AllLayers,
+        QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
+        CopyOut(PhysicsWorld.Current.OverlapCapsule(point1, point2, radius, layerMask, queryTriggerInteraction), results);
+
+    /// <summary>
+    /// The shortest move that takes the capsule (end spheres of <paramref name="radius"/> at the two points) out of
+    /// <paramref name="collider"/>: a unit <paramref name="direction"/> and a <paramref name="distance"/> in metres.
+    /// False, with a zero move, when they do not overlap. A mesh answers for its deepest triangle met from the front.
+    /// </summary>
+    public static bool ComputePenetration(Vector3 point1, Vector3 point2, float radius, Collider collider, out Vector3 direction, out float distance) =>
+        PhysicsWorld.Current.ComputePenetration(point1, point2, radius, collider, out direction, out distance);
+
     private static int CopyOut(List<Collider> found, Collider[] results)
+    {
+        var n = Math.Min(found.Count, results.Length);
+        found.CopyTo(0, results, 0, n);
+        return n;
+    }
+
+    private static int CopyOut(List<RaycastHit> found, RaycastHit[] results)
     {
         var n = Math.Min(found.Count, results.Length);
         found.CopyTo(0, results, 0, n);

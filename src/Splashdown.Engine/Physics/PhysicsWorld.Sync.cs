@@ -334,6 +334,10 @@ public sealed partial class PhysicsWorld
             filterDirty |= !initial;
             body.SetActivationState(true);
         }
+        if (rb.TakeVelocityOnRelease(out var released))
+        {
+            body.Velocity = released.ToJitter();
+        }
         var mass = rb.mass > MinimumMass ? rb.mass : MinimumMass;
         if (mass != b.Mass)
         {

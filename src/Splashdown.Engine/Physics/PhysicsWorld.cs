@@ -39,6 +39,9 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
             // Gravity and forces are fed in by this class each step, so they act in the step they are added.
             Gravity = Jitter2.LinearMath.JVector.Zero,
             AllowDeactivation = true,
+            // The regular solver takes contacts in the order of a hash set seeded afresh by each process,
+            // so two runs with one seed and one timeline drifted apart from the first step.
+            SolveMode = Jitter2.SolveMode.Deterministic,
         };
         world.BroadPhaseFilter = new PairFilter(this);
         Array.Fill(layerCollisions, uint.MaxValue);

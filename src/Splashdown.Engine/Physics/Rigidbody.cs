@@ -49,22 +49,41 @@ public sealed class Rigidbody : Behaviour
     internal RigidbodyConstraints EffectiveConstraints =>
         freezeRotation ? constraints | RigidbodyConstraints.FreezeRotation : constraints;
 
-    /// <summary>Linear velocity in m/s. Setting it on a kinematic body has no effect: it moves with its transform.</summary>
+    /// <summary>
+    /// Linear velocity in m/s. Setting it on a kinematic body has no effect: it moves with its transform.
+    /// A body just let go (<see cref="isKinematic"/> cleared since the last step) sets off with it.
+    /// </summary>
     public Vector3 velocity
     {
-        get => binding is null ? velocityBeforeBody : binding.Body.Velocity.ToEngine();
+        get => binding is null ? velocityBeforeBody : !isKinematic && velocityOnRelease is { } v ? v : binding.Body.Velocity.ToEngine();
         set
         {
             if (binding is null)
             {
                 velocityBeforeBody = value;
             }
-            else if (!isKinematic && !binding.Kinematic)
+            else if (!isKinematic && binding.Kinematic)
+            {
+                // The physics side turns dynamic at its next sync; until then it would drop the velocity.
+                velocityOnRelease = value;
+            }
+            else if (!isKinematic)
             {
                 binding.Body.Velocity = value.ToJitter();
                 binding.Body.SetActivationState(true);
             }
         }
+    }
+
+    private Vector3? velocityOnRelease;
+
+    /// <summary>The velocity given while the body was being let go, once, for the sync that makes it dynamic.</summary>
+    internal bool TakeVelocityOnRelease(out Vector3 value)
+    {
+        var pending = velocityOnRelease;
+        velocityOnRelease = null;
+        value = pending.GetValueOrDefault();
+        return pending.HasValue && !isKinematic;
     }
 
     /// <summary>Angular velocity in radians per second about a world axis.</summary>
@@ -134,6 +153,7 @@ public sealed class Rigidbody : Behaviour
         hasPendingInput = true;
     }
 
+    /// <summary>Adds the force (x, y, z) in world axes, as <see cref="AddForce(Vector3, ForceMode)"/>.</summary>
     public void AddForce(float x, float y, float z, ForceMode mode = ForceMode.Force) => AddForce(new Vector3(x, y, z), mode);
 
     /// <summary>Adds a force given in the body's local axes.</summary>

@@ -19,6 +19,7 @@ public sealed class Camera : Behaviour
     /// <summary>Drawing order: lower first, so a higher camera draws over it.</summary>
     public float depth;
 
+    /// <summary>What is drawn behind the scene: the sky, a flat colour, only depth, or nothing.</summary>
     public CameraClearFlags clearFlags = CameraClearFlags.Skybox;
 
     /// <summary>The flat colour behind the scene when <see cref="clearFlags"/> is SolidColor.</summary>
@@ -44,13 +45,13 @@ public sealed class Camera : Behaviour
     internal long Registration { get; set; }
 
     /// <summary>The first enabled camera tagged "MainCamera", or null.</summary>
-    public static Camera? main => RenderWorld.Current().MainCamera;
+    public static Camera? main => RenderWorld.Current.MainCamera;
 
     /// <summary>Every enabled camera, in drawing order.</summary>
-    public static Camera[] allCameras => RenderWorld.Current().CamerasByDepth.ToArray();
+    public static Camera[] allCameras => RenderWorld.Current.CamerasByDepth.ToArray();
 
     /// <summary>Number of enabled cameras.</summary>
-    public static int allCamerasCount => RenderWorld.Current().CamerasByDepth.Count;
+    public static int allCamerasCount => RenderWorld.Current.CamerasByDepth.Count;
 
     /// <summary>Width of the drawn area in pixels.</summary>
     public int pixelWidth
@@ -166,7 +167,9 @@ public sealed class Camera : Behaviour
 
     private ScreenState Screens() => gameObject.Registry.Host.Screen;
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => RenderWorld.Of(gameObject.Registry.Host).Register(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => RenderWorld.Of(gameObject.Registry.Host).Unregister(this);
 }

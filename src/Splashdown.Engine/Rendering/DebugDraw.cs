@@ -7,12 +7,15 @@ namespace Splashdown.Engine;
 public static class DebugDraw
 {
     /// <summary>True while collider outlines are switched on in the window; physics draws them when set.</summary>
-    public static bool colliderOutlines => RenderWorld.Current().ShowColliderOutlines;
+    public static bool colliderOutlines => RenderWorld.Current.ShowColliderOutlines;
 
     /// <summary>True while lines are recorded at all.</summary>
-    public static bool enabled => RenderWorld.Current().DebugLinesEnabled;
+    public static bool enabled => RenderWorld.Current.DebugLinesEnabled;
 
-    public static void Line(Vector3 from, Vector3 to, Color color) => RenderWorld.Current().AddDebugLine(new DebugLine(from, to, color));
+    /// <summary>
+    /// A line from <paramref name="from"/> to <paramref name="to"/> in world space, shown over the next frame only.
+    /// </summary>
+    public static void Line(Vector3 from, Vector3 to, Color color) => RenderWorld.Current.AddDebugLine(new DebugLine(from, to, color));
 
     /// <summary>The twelve edges of a world-space box.</summary>
     public static void WireBox(Bounds box, Color color) => WireBox(box.center, Quaternion.identity, box.size, color);
@@ -20,7 +23,7 @@ public static class DebugDraw
     /// <summary>The twelve edges of a box of <paramref name="size"/> centred on <paramref name="center"/>, turned by <paramref name="rotation"/>.</summary>
     public static void WireBox(Vector3 center, Quaternion rotation, Vector3 size, Color color)
     {
-        var world = RenderWorld.Current();
+        var world = RenderWorld.Current;
         if (!world.DebugLinesEnabled)
         {
             return;
@@ -47,7 +50,7 @@ public static class DebugDraw
     /// <summary>Three circles outlining a sphere.</summary>
     public static void WireSphere(Vector3 center, float radius, Color color)
     {
-        var world = RenderWorld.Current();
+        var world = RenderWorld.Current;
         if (!world.DebugLinesEnabled)
         {
             return;

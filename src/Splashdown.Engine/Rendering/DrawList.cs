@@ -13,6 +13,7 @@ public sealed class DrawList
     /// <summary>The sort key of an item: lower draws first.</summary>
     internal delegate ulong SortKey(in DrawItem item);
 
+    /// <summary>Items in the list after the last visibility pass.</summary>
     public int Count { get; private set; }
 
     /// <summary>The item drawn <paramref name="index"/>th.</summary>

@@ -18,7 +18,9 @@ public sealed class Light : Behaviour
     /// <summary>The direction the light travels, in world space.</summary>
     public Vector3 direction => transform.forward;
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => RenderWorld.Of(gameObject.Registry.Host).Register(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => RenderWorld.Of(gameObject.Registry.Host).Unregister(this);
 }

@@ -12,6 +12,7 @@ public sealed class Material
     private readonly Dictionary<string, Color> colors = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
 
+    /// <summary>A white lit material named <paramref name="name"/>.</summary>
     public Material(string name = "Material")
     {
         this.name = name;
@@ -49,16 +50,19 @@ public sealed class Material
         }
     }
 
+    /// <summary>The material's name, for logs and tests.</summary>
     public string name { get; set; }
 
     /// <summary>Main colour, multiplied with vertex colours and the main texture; alpha is the opacity when <see cref="transparent"/>.</summary>
     public Color color { get; set; } = Color.white;
 
+    /// <summary>Main texture, multiplied with <see cref="color"/> and the vertex colours; null draws plain colour.</summary>
     public Texture? mainTexture { get; set; }
 
     /// <summary>Tiling of the main texture.</summary>
     public Vector2 mainTextureScale { get; set; } = Vector2.one;
 
+    /// <summary>Offset of the main texture in texture coordinates (scroll it to move the pattern).</summary>
     public Vector2 mainTextureOffset { get; set; }
 
     /// <summary>Glow added on top of lighting; its colour is multiplied with <see cref="emissionColor"/>.</summary>
@@ -67,6 +71,7 @@ public sealed class Material
     /// <summary>Emission strength and tint; black means none.</summary>
     public Color emissionColor { get; set; } = Color.black;
 
+    /// <summary>How the material is shaded (lit, unlit, water and the like).</summary>
     public MaterialKind kind { get; set; } = MaterialKind.Lit;
 
     /// <summary>Alpha-blended, drawn after solid objects from far to near, not written to depth.</summary>
@@ -134,6 +139,10 @@ public sealed class Material
         _ => textures.GetValueOrDefault(propertyName),
     };
 
+    /// <summary>
+    /// Sets a colour by shader property name: "_Color" and "_EmissionColor" are the built-in ones; others are kept for
+    /// <see cref="GetColor"/>.
+    /// </summary>
     public void SetColor(string propertyName, Color value)
     {
         switch (propertyName)
@@ -158,6 +167,10 @@ public sealed class Material
         _ => colors.GetValueOrDefault(propertyName, Color.black),
     };
 
+    /// <summary>
+    /// Sets a number by shader property name: "_Glossiness" and "_WaveHeight" are the built-in ones; others are kept for
+    /// <see cref="GetFloat"/>.
+    /// </summary>
     public void SetFloat(string propertyName, float value)
     {
         switch (propertyName)
@@ -174,6 +187,7 @@ public sealed class Material
         }
     }
 
+    /// <summary>A number by shader property name; 0 when never set.</summary>
     public float GetFloat(string propertyName) => propertyName switch
     {
         "_Glossiness" => glossiness,
@@ -186,5 +200,6 @@ public sealed class Material
         propertyName is "_Color" or "_MainTex" or "_Illum" or "_EmissionMap" or "_EmissionColor" or "_Glossiness" or "_WaveHeight"
         || textures.ContainsKey(propertyName) || colors.ContainsKey(propertyName) || floats.ContainsKey(propertyName);
 
+    /// <inheritdoc/>
     public override string ToString() => name;
 }

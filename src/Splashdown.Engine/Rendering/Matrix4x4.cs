@@ -6,11 +6,19 @@ namespace Splashdown.Engine;
 /// </summary>
 public struct Matrix4x4 : IEquatable<Matrix4x4>
 {
+    /// <summary>Row 0: m00..m02 rotate and scale into x, m03 is the x translation.</summary>
     public float m00, m01, m02, m03;
+
+    /// <summary>Row 1: m10..m12 rotate and scale into y, m13 is the y translation.</summary>
     public float m10, m11, m12, m13;
+
+    /// <summary>Row 2: m20..m22 rotate and scale into z, m23 is the z translation.</summary>
     public float m20, m21, m22, m23;
+
+    /// <summary>Row 3: 0, 0, 0, 1 for an affine transform; projections use it.</summary>
     public float m30, m31, m32, m33;
 
+    /// <summary>The matrix that changes nothing.</summary>
     public static Matrix4x4 identity => new() { m00 = 1f, m11 = 1f, m22 = 1f, m33 = 1f };
 
     /// <summary>Translation, then rotation, then scale applied to a point: T * R * S.</summary>
@@ -38,10 +46,13 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>
         };
     }
 
+    /// <summary>A translation by <paramref name="v"/>.</summary>
     public static Matrix4x4 Translate(Vector3 v) => TRS(v, Quaternion.identity, Vector3.one);
 
+    /// <summary>A rotation by <paramref name="q"/> (normalised first).</summary>
     public static Matrix4x4 Rotate(Quaternion q) => TRS(Vector3.zero, q, Vector3.one);
 
+    /// <summary>A scale by <paramref name="s"/> along the axes.</summary>
     public static Matrix4x4 Scale(Vector3 s) => TRS(Vector3.zero, Quaternion.identity, s);
 
     /// <summary>The translation column.</summary>
@@ -69,6 +80,7 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>
         (m10 * v.x) + (m11 * v.y) + (m12 * v.z),
         (m20 * v.x) + (m21 * v.y) + (m22 * v.z));
 
+    /// <summary>Full matrix product: applied to a point, <paramref name="b"/> acts first.</summary>
     public static Matrix4x4 operator *(Matrix4x4 a, Matrix4x4 b) => new()
     {
         m00 = (a.m00 * b.m00) + (a.m01 * b.m10) + (a.m02 * b.m20) + (a.m03 * b.m30),
@@ -110,6 +122,7 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>
         r.m33 = 1f;
     }
 
+    /// <summary>Rows and columns swapped.</summary>
     public readonly Matrix4x4 transpose => new()
     {
         m00 = m00, m01 = m10, m02 = m20, m03 = m30,
@@ -172,17 +185,22 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>
         return new Bounds { center = c, extents = new Vector3(ex, ey, ez) };
     }
 
+    /// <summary>Exactly equal, element by element.</summary>
     public readonly bool Equals(Matrix4x4 o) =>
         m00 == o.m00 && m01 == o.m01 && m02 == o.m02 && m03 == o.m03 &&
         m10 == o.m10 && m11 == o.m11 && m12 == o.m12 && m13 == o.m13 &&
         m20 == o.m20 && m21 == o.m21 && m22 == o.m22 && m23 == o.m23 &&
         m30 == o.m30 && m31 == o.m31 && m32 == o.m32 && m33 == o.m33;
 
+    /// <inheritdoc/>
     public override readonly bool Equals(object? obj) => obj is Matrix4x4 m && Equals(m);
 
+    /// <inheritdoc/>
     public override readonly int GetHashCode() => HashCode.Combine(m00, m11, m22, m03, m13, m23);
 
+    /// <summary>Exactly equal, element by element.</summary>
     public static bool operator ==(Matrix4x4 a, Matrix4x4 b) => a.Equals(b);
 
+    /// <summary>Not exactly equal.</summary>
     public static bool operator !=(Matrix4x4 a, Matrix4x4 b) => !a.Equals(b);
 }

@@ -13,10 +13,13 @@ public sealed class Mesh
     private Color[] colorArray = [];
     private Vector2[] uvArray = [];
 
+    /// <summary>An empty mesh named <paramref name="name"/>.</summary>
     public Mesh(string name = "mesh") => this.name = name;
 
+    /// <summary>The mesh's name, for logs and tests.</summary>
     public string name { get; set; }
 
+    /// <summary>Vertex positions in local space; setting it (null counts as empty) bumps <see cref="Version"/>.</summary>
     public Vector3[] vertices
     {
         get => vertexArray;
@@ -27,6 +30,10 @@ public sealed class Mesh
         }
     }
 
+    /// <summary>
+    /// Triangles as index triples into <see cref="vertices"/>, clockwise seen from the front; setting it bumps
+    /// <see cref="Version"/>.
+    /// </summary>
     public int[] triangles
     {
         get => triangleArray;
@@ -76,6 +83,7 @@ public sealed class Mesh
     /// <summary>Changes whenever the data changes, so GPU copies and collider shapes know to rebuild.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Number of vertices.</summary>
     public int vertexCount => vertexArray.Length;
 
     /// <summary>Recomputes the local bounds from the vertices.</summary>

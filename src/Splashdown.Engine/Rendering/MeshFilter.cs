@@ -42,6 +42,7 @@ public sealed class MeshFilter : Component
         set => sharedMesh = value;
     }
 
+    /// <inheritdoc/>
     protected internal override void CopyFrom(Component source, CloneMap map)
     {
         // Copies share the mesh, as a copied object shares it in any scene.

@@ -174,18 +174,21 @@ public sealed class MeshRenderer : Behaviour
 
     private void OnLookChanged() => Batch?.Release(this);
 
+    /// <inheritdoc/>
     protected internal override void OnEnable()
     {
         World = RenderWorld.Of(gameObject.Registry.Host);
         World.Register(this);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisable()
     {
         Batch?.Release(this);
         World?.Unregister(this);
     }
 
+    /// <inheritdoc/>
     protected internal override void CopyFrom(Component source, CloneMap map)
     {
         var s = (MeshRenderer)source;

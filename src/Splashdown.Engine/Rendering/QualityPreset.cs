@@ -9,13 +9,16 @@ public sealed class QualityPreset
         this.name = name;
     }
 
+    /// <summary>The preset's number, 0 (fastest) to 5 (finest).</summary>
     public int level { get; }
 
+    /// <summary>The preset's name, as the settings show it.</summary>
     public string name { get; }
 
     /// <summary>Multisamples per pixel (0 or 4); takes effect when the window opens.</summary>
     public int antiAliasing { get; init; }
 
+    /// <summary>Which shadows are drawn: none, hard only, or soft ones too.</summary>
     public ShadowQuality shadows { get; init; }
 
     /// <summary>Shadow map size in pixels per side; 0 without shadows.</summary>
@@ -42,5 +45,6 @@ public sealed class QualityPreset
     /// <summary>Highlights and sun glints on glossy surfaces.</summary>
     public bool specular { get; init; }
 
+    /// <summary>The number and name, "2 Medium".</summary>
     public override string ToString() => $"{level} {name}";
 }

@@ -21,5 +21,6 @@ public sealed class RenderStats
     /// <summary>Meshes and textures held on the GPU.</summary>
     public int gpuMeshes;
 
+    /// <summary>Textures held on the GPU.</summary>
     public int gpuTextures;
 }

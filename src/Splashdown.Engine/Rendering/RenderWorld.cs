@@ -47,14 +47,15 @@ public sealed partial class RenderWorld : IFrameSystem, IDisposable
         if (w is null)
         {
             w = new RenderWorld(host);
-            host.AddSystem(w);
+            host.AddSystem(w, FrameOrder.Render);
         }
         last = w;
         return w;
     }
 
-    internal static RenderWorld Current() => Of(EngineHost.Require());
+    internal static RenderWorld Current => Of(EngineHost.Require());
 
+    /// <summary>The host this world belongs to.</summary>
     public EngineHost Host => host;
 
     /// <summary>Lighting, fog and sky of the loaded scene.</summary>

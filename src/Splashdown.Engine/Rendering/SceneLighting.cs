@@ -15,10 +15,13 @@ public sealed class SceneLighting
     /// <summary>Multiplies both ambient colours.</summary>
     public float ambientIntensity = 1f;
 
+    /// <summary>Whether fog is drawn.</summary>
     public bool fog = true;
 
+    /// <summary>Colour of the fog.</summary>
     public Color fogColor = new(0.78f, 0.9f, 0.98f, 1f);
 
+    /// <summary>How the fog thickens with distance.</summary>
     public FogMode fogMode = FogMode.Linear;
 
     /// <summary>Linear fog start in metres.</summary>

@@ -3,6 +3,7 @@ namespace Splashdown.Engine;
 /// <summary>Shadows drawn by a quality preset.</summary>
 public enum ShadowQuality
 {
+    /// <summary>No shadows.</summary>
     Disable,
 
     /// <summary>One shadow-map sample per pixel.</summary>

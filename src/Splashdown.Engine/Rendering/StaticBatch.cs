@@ -38,13 +38,16 @@ public sealed class StaticBatch
     /// <summary>The materials of the parts, by slot.</summary>
     public IReadOnlyList<Material> Palette => palette;
 
+    /// <summary>The layer every part of the batch shares (0..31).</summary>
     public int Layer { get; }
 
+    /// <summary>Whether the batch is drawn into the shadow map.</summary>
     public bool CastShadows { get; }
 
     /// <summary>The merged mesh in world space; null once every part has left.</summary>
     public Mesh? Mesh { get; private set; }
 
+    /// <summary>World box of the merged mesh.</summary>
     public Bounds WorldBounds { get; private set; }
 
     /// <summary>The parts merged into this batch.</summary>

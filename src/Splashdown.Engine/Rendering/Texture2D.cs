@@ -8,6 +8,9 @@ public sealed class Texture2D : Texture
 {
     private Color32[] data;
 
+    /// <summary>
+    /// A texture of <paramref name="width"/> by <paramref name="height"/> transparent black pixels; both must be positive.
+    /// </summary>
     public Texture2D(int width, int height)
     {
         if (width <= 0 || height <= 0)
@@ -25,6 +28,9 @@ public sealed class Texture2D : Texture
     /// <summary>The pixel at (x, y), clamped or wrapped by <see cref="Texture.wrapMode"/>.</summary>
     public Color GetPixel(int x, int y) => data[Index(x, y)];
 
+    /// <summary>
+    /// Sets the pixel at (x, y), clamped or wrapped by <see cref="Texture.wrapMode"/>; shown after <see cref="Apply"/>.
+    /// </summary>
     public void SetPixel(int x, int y, Color color) => data[Index(x, y)] = color;
 
     /// <summary>Bilinear sample at texture coordinates (u, v).</summary>
@@ -41,14 +47,19 @@ public sealed class Texture2D : Texture
         return Color.Lerp(a, b, ty);
     }
 
+    /// <summary>A copy of every pixel, row by row from the bottom.</summary>
     public Color32[] GetPixels32() => (Color32[])data.Clone();
 
+    /// <summary>
+    /// Replaces every pixel, row by row from the bottom; the array must hold width x height; shown after <see cref="Apply"/>.
+    /// </summary>
     public void SetPixels32(Color32[] colors)
     {
         CheckLength(colors.Length);
         Array.Copy(colors, data, data.Length);
     }
 
+    /// <summary>A copy of every pixel as colours, row by row from the bottom.</summary>
     public Color[] GetPixels()
     {
         var result = new Color[data.Length];
@@ -59,6 +70,9 @@ public sealed class Texture2D : Texture
         return result;
     }
 
+    /// <summary>
+    /// Replaces every pixel, row by row from the bottom; the array must hold width x height; shown after <see cref="Apply"/>.
+    /// </summary>
     public void SetPixels(Color[] colors)
     {
         CheckLength(colors.Length);

@@ -36,7 +36,10 @@ public static class LayerNames
     /// <summary>Layer 12, drawn by no camera (radar icons out of range).</summary>
     public const int Invisible = 12;
 
-    // Layers 13 to 31 are free; give a new layer its constant and its row in Names.
+    /// <summary>Layer 13, the jump slide's waypoint markers, found by a box search after a landing.</summary>
+    public const int JumpMarker = 13;
+
+    // Layers 14 to 31 are free; give a new layer its constant and its row in Names.
     private static readonly string[] Names = BuildNames();
 
     /// <summary>The name of <paramref name="layer"/>, or "" when the layer has none or is outside 0..31.</summary>
@@ -93,6 +96,7 @@ public static class LayerNames
         names[Obstacle] = "Obstacle";
         names[Radar] = "Radar";
         names[Invisible] = "Invisible";
+        names[JumpMarker] = "JumpMarker";
         return names;
     }
 }

@@ -30,8 +30,10 @@ public sealed class SceneCatalog
         byIndex[buildIndex] = def;
     }
 
+    /// <summary>Finds the scene registered as <paramref name="name"/> (names match exactly); false when there is none.</summary>
     public bool TryGet(string name, out SceneDefinition scene) => byName.TryGetValue(name, out scene!);
 
+    /// <summary>Finds the scene registered with build number <paramref name="buildIndex"/>; false when there is none.</summary>
     public bool TryGet(int buildIndex, out SceneDefinition scene) => byIndex.TryGetValue(buildIndex, out scene!);
 
     /// <summary>Every registered scene, by build number.</summary>

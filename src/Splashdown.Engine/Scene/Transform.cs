@@ -79,6 +79,7 @@ public sealed class Transform : Component
         }
     }
 
+    /// <summary>Position relative to the parent (the world without one), in the parent's units.</summary>
     public Vector3 localPosition
     {
         get => localPos;
@@ -89,6 +90,7 @@ public sealed class Transform : Component
         }
     }
 
+    /// <summary>Rotation relative to the parent; a set value is normalised.</summary>
     public Quaternion localRotation
     {
         get => localRot;
@@ -99,6 +101,7 @@ public sealed class Transform : Component
         }
     }
 
+    /// <summary>Scale relative to the parent; (1, 1, 1) changes nothing.</summary>
     public Vector3 localScale
     {
         get => localScl;
@@ -196,6 +199,10 @@ public sealed class Transform : Component
     /// <summary>Turns +z toward <paramref name="target"/> with the world up as the up hint.</summary>
     public void LookAt(Vector3 target) => LookAt(target, Vector3.up);
 
+    /// <summary>
+    /// Turns +z toward <paramref name="target"/> with <paramref name="worldUp"/> as the up hint; a target at the object's own
+    /// position changes nothing.
+    /// </summary>
     public void LookAt(Vector3 target, Vector3 worldUp)
     {
         var dir = target - position;
@@ -205,6 +212,7 @@ public sealed class Transform : Component
         }
     }
 
+    /// <summary>Turns +z toward <paramref name="target"/>'s position with the world up as the up hint.</summary>
     public void LookAt(Transform target) => LookAt(target.position, Vector3.up);
 
     /// <summary>Moves by <paramref name="translation"/> in local axes (or world axes when <paramref name="worldSpace"/>).</summary>
@@ -225,6 +233,10 @@ public sealed class Transform : Component
         }
     }
 
+    /// <summary>
+    /// Rotates by Euler degrees about local axes (or world axes when <paramref name="worldSpace"/>), as
+    /// <see cref="Rotate(Vector3, bool)"/>.
+    /// </summary>
     public void Rotate(float xAngle, float yAngle, float zAngle, bool worldSpace = false) =>
         Rotate(new Vector3(xAngle, yAngle, zAngle), worldSpace);
 
@@ -295,6 +307,10 @@ public sealed class Transform : Component
     /// <summary>Position among the parent's children.</summary>
     public int GetSiblingIndex() => parentTransform?.childList.IndexOf(this) ?? 0;
 
+    /// <summary>
+    /// Moves this transform to <paramref name="index"/> among its parent's children (clamped to the list); nothing without a
+    /// parent. UI later in the list draws on top.
+    /// </summary>
     public void SetSiblingIndex(int index)
     {
         if (parentTransform is null)
@@ -306,8 +322,10 @@ public sealed class Transform : Component
         list.Insert(Mathf.Clamp(index, 0, list.Count), this);
     }
 
+    /// <summary>Makes this the parent's last child: drawn over its siblings in the UI.</summary>
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
+    /// <summary>Makes this the parent's first child: drawn under its siblings in the UI.</summary>
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
     /// <summary>True when this transform is <paramref name="other"/> or below it.</summary>

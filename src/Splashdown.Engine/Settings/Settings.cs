@@ -14,23 +14,32 @@ public static class Settings
     /// <summary>The database file in use, or null when settings live in memory for this run only.</summary>
     public static string? FilePath => current?.FilePath;
 
-    /// <summary>The int stored under <paramref name="key"/>, or <paramref name="defaultValue"/> when it is missing or holds another type.</summary>
+    /// <summary>
+    /// The int stored under <paramref name="key"/>, or <paramref name="defaultValue"/> when it is missing or
+    /// holds another type (the first such read of a key in a run logs a warning naming it).
+    /// </summary>
     public static int GetInt(string key, int defaultValue = 0) =>
-        Store.TryGet(key, out var entry) && entry.Type == SettingType.Int ? entry.IntValue : defaultValue;
+        Store.TryGet(key, out var entry) && Store.HoldsType(entry, SettingType.Int) ? entry.IntValue : defaultValue;
 
     /// <summary>Stores an int under <paramref name="key"/>, replacing any value of any type; on disk when the call returns.</summary>
     public static void SetInt(string key, int value) => Store.Set(SettingsEntry.OfInt(Checked(key), value));
 
-    /// <summary>The float stored under <paramref name="key"/>, or <paramref name="defaultValue"/> when it is missing or holds another type.</summary>
+    /// <summary>
+    /// The float stored under <paramref name="key"/>, or <paramref name="defaultValue"/> when it is missing or
+    /// holds another type (the first such read of a key in a run logs a warning naming it).
+    /// </summary>
     public static float GetFloat(string key, float defaultValue = 0f) =>
-        Store.TryGet(key, out var entry) && entry.Type == SettingType.Float ? entry.FloatValue : defaultValue;
+        Store.TryGet(key, out var entry) && Store.HoldsType(entry, SettingType.Float) ? entry.FloatValue : defaultValue;
 
     /// <summary>Stores a float (bit for bit) under <paramref name="key"/>, replacing any value of any type; on disk when the call returns.</summary>
     public static void SetFloat(string key, float value) => Store.Set(SettingsEntry.OfFloat(Checked(key), value));
 
-    /// <summary>The string stored under <paramref name="key"/>, or <paramref name="defaultValue"/> when it is missing or holds another type.</summary>
+    /// <summary>
+    /// The string stored under <paramref name="key"/>, or <paramref name="defaultValue"/> when it is missing or
+    /// holds another type (the first such read of a key in a run logs a warning naming it).
+    /// </summary>
     public static string GetString(string key, string defaultValue = "") =>
-        Store.TryGet(key, out var entry) && entry.Type == SettingType.String ? entry.StringValue : defaultValue;
+        Store.TryGet(key, out var entry) && Store.HoldsType(entry, SettingType.String) ? entry.StringValue : defaultValue;
 
     /// <summary>Stores a string under <paramref name="key"/>, replacing any value of any type; on disk when the call returns.</summary>
     public static void SetString(string key, string value)
@@ -56,9 +65,11 @@ public static class Settings
 
     /// <summary>
     /// Closes the current store and opens or creates "settings.db" in <paramref name="directory"/>,
-    /// creating the directory. A file that cannot be read is moved aside to
-    /// "settings.db.broken-yyyyMMddTHHmmssZ" and replaced by an empty store, with a warning; where the
-    /// directory refuses even that, settings live in memory for the run. Never throws.
+    /// creating the directory. A file that SQLite reports as not a database or damaged is moved aside to
+    /// "settings.db.broken-yyyyMMddTHHmmssZ" and replaced by an empty store, with a warning. A sound file
+    /// that stays locked by another program for a few seconds, is read-only or cannot be opened for
+    /// writing is left untouched: its values are read and kept in memory for the run, with a warning.
+    /// Where the directory refuses everything, settings live in memory for the run. Never throws.
     /// </summary>
     public static void Open(string directory)
     {

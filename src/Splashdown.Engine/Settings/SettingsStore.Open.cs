@@ -15,10 +15,18 @@ internal sealed partial class SettingsStore
     // store is moved aside they all go with it, keeping the same suffixes.
     private static readonly string[] SideFileSuffixes = ["-wal", "-shm", "-journal"];
 
+    /// <summary>Seconds to wait on another program's lock while opening, before giving up on the file for this run.</summary>
+    public const int OpenBusySeconds = 3;
+
+    // Seconds a write waits on another program's lock during play: the frame stands still meanwhile.
+    private const int WriteBusySeconds = 1;
+
     /// <summary>
     /// Opens or creates <see cref="FileName"/> in <paramref name="directory"/>, creating the directory.
-    /// A file that cannot be opened or read is moved aside and replaced by an empty store; where even
-    /// that fails the store lives in memory. Either way a warning is logged and nothing throws.
+    /// Only a file that SQLite reports as not a database or damaged, or that holds tables not ours, is
+    /// moved aside and replaced by an empty store. A file that is locked by another program, read-only
+    /// or otherwise cannot be opened for writing is left in place untouched: its values are read where
+    /// they can be and the store lives in memory for this run. Each case logs one warning; nothing throws.
     /// </summary>
     public static SettingsStore Open(string directory)
     {
@@ -34,7 +42,7 @@ internal sealed partial class SettingsStore
             return InMemory();
         }
 
-        if (TryOpenFile(path, out var store, out var reason))
+        if (TryOpenFile(path, out var store, out var reason, out var failure))
         {
             return store;
         }
@@ -42,6 +50,10 @@ internal sealed partial class SettingsStore
         {
             Log.Warning($"cannot create settings store {path} ({reason}); settings last this run only");
             return InMemory();
+        }
+        if (failure != OpenFailure.Broken)
+        {
+            return ReadForThisRun(path, reason, failure);
         }
 
         string brokenPath;
@@ -54,7 +66,7 @@ internal sealed partial class SettingsStore
             Log.Warning($"settings store {path} cannot be read ({reason}) nor moved aside ({e.Message}); settings last this run only");
             return InMemory();
         }
-        if (TryOpenFile(path, out store, out var retryReason))
+        if (TryOpenFile(path, out store, out var retryReason, out _))
         {
             Log.Warning($"settings store {path} cannot be read ({reason}); moved it to {brokenPath} and started an empty store");
             return store;
@@ -63,7 +75,80 @@ internal sealed partial class SettingsStore
         return InMemory();
     }
 
-    private static bool TryOpenFile(string path, [NotNullWhen(true)] out SettingsStore? store, out string reason)
+    /// <summary>
+    /// The store is sound but cannot be used for writing now: read what it holds into a store that lives
+    /// in memory, and leave the file as it is for the next run.
+    /// </summary>
+    private static SettingsStore ReadForThisRun(string path, string reason, OpenFailure failure)
+    {
+        var why = failure switch
+        {
+            OpenFailure.Busy => $"is locked by another program ({reason})",
+            OpenFailure.ReadOnly => $"is read-only ({reason})",
+            _ => $"cannot be opened for writing ({reason})",
+        };
+        var cache = new Dictionary<string, SettingsEntry>(StringComparer.Ordinal);
+        if (TryReadValues(path, cache, out var readReason))
+        {
+            Log.Warning($"settings store {path} {why}; read its values and left it untouched; changes last this run only");
+        }
+        else
+        {
+            cache.Clear();
+            Log.Warning($"settings store {path} {why} and its values cannot be read ({readReason}); left it untouched; settings start empty and last this run only");
+        }
+        return new SettingsStore(cache, null, null);
+    }
+
+    /// <summary>
+    /// Reads every entry of a store that cannot be opened for writing: through a read-only connection, or,
+    /// where even that is refused (a lock held by another program, a directory that refuses the side files),
+    /// straight from the file, ignoring locks and the write-ahead log.
+    /// </summary>
+    private static bool TryReadValues(string path, Dictionary<string, SettingsEntry> cache, out string reason)
+    {
+        var readOnly = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false, DefaultTimeout = WriteBusySeconds }.ToString();
+        if (TryRead(readOnly, path, cache, out reason))
+        {
+            return true;
+        }
+        cache.Clear();
+        // The file as it was at its last checkpoint: commits still in the log of a game that crashed are missed.
+        var immutable = new SqliteConnectionStringBuilder
+        {
+            DataSource = new Uri(path).AbsoluteUri + "?immutable=1",
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        }.ToString();
+        return TryRead(immutable, path, cache, out reason);
+    }
+
+    private static bool TryRead(string connectionString, string path, Dictionary<string, SettingsEntry> cache, out string reason)
+    {
+        var connection = new SqliteConnection(connectionString);
+        try
+        {
+            connection.Open();
+            var problem = CheckIntegrity(connection) ?? CheckSchema(connection, out _);
+            if (problem is null)
+            {
+                Load(connection, cache, path);
+            }
+            reason = problem ?? "";
+            return problem is null;
+        }
+        catch (SqliteException e)
+        {
+            reason = e.Message;
+            return false;
+        }
+        finally
+        {
+            CloseUntouched(connection);
+        }
+    }
+
+    private static bool TryOpenFile(string path, [NotNullWhen(true)] out SettingsStore? store, out string reason, out OpenFailure failure)
     {
         var connectionString = new SqliteConnectionStringBuilder
         {
@@ -72,7 +157,7 @@ internal sealed partial class SettingsStore
             // A pooled connection would keep the file open after Close, so it could not be moved or reopened fresh.
             Pooling = false,
             // Seconds to wait on another process's lock before a read or write counts as failed.
-            DefaultTimeout = 1,
+            DefaultTimeout = OpenBusySeconds,
         }.ToString();
         var connection = new SqliteConnection(connectionString);
         SettingsStore? opened = null;
@@ -88,6 +173,16 @@ internal sealed partial class SettingsStore
                 CloseUntouched(connection);
                 store = null;
                 reason = problem;
+                failure = OpenFailure.Broken;
+                return false;
+            }
+            if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+            {
+                // SQLite opens a file it may not write read-only without a word; every write would then fail.
+                CloseUntouched(connection);
+                store = null;
+                reason = "the file cannot be written";
+                failure = OpenFailure.ReadOnly;
                 return false;
             }
             // WAL with synchronous=NORMAL: a commit is one append to the log, which sits in the OS page
@@ -98,9 +193,10 @@ internal sealed partial class SettingsStore
             Execute(connection, "PRAGMA synchronous = NORMAL");
             if (isEmpty)
             {
-                // Floats are kept as their IEEE bits because SQLite stores a NaN REAL as NULL.
+                // Floats are kept as their IEEE bits because SQLite stores a NaN REAL as NULL. Another
+                // program creating the same store at the same moment must not make this one fail.
                 Execute(connection,
-                    "CREATE TABLE settings (" +
+                    "CREATE TABLE IF NOT EXISTS settings (" +
                     "key TEXT NOT NULL PRIMARY KEY, " +
                     "type TEXT NOT NULL CHECK (type IN ('int', 'float', 'string')), " +
                     "value NOT NULL) WITHOUT ROWID");
@@ -110,6 +206,7 @@ internal sealed partial class SettingsStore
             Load(connection, cache, path);
             store = opened;
             reason = "";
+            failure = default;
             return true;
         }
         catch (SqliteException e)
@@ -118,9 +215,22 @@ internal sealed partial class SettingsStore
             CloseUntouched(connection);
             store = null;
             reason = e.Message;
+            failure = Classify(e);
             return false;
         }
     }
+
+    /// <summary>
+    /// Only what SQLite itself calls not a database or damaged is broken; a lock, a read-only file or a
+    /// side file that cannot be opened says nothing about the store, which may well hold the player's cash.
+    /// </summary>
+    private static OpenFailure Classify(SqliteException e) => (e.SqliteExtendedErrorCode & 0xFF) switch
+    {
+        raw.SQLITE_NOTADB or raw.SQLITE_CORRUPT => OpenFailure.Broken,
+        raw.SQLITE_BUSY or raw.SQLITE_LOCKED => OpenFailure.Busy,
+        raw.SQLITE_READONLY => OpenFailure.ReadOnly,
+        _ => OpenFailure.Unusable,
+    };
 
     /// <summary>
     /// Closes a connection to a file about to be moved aside. Closing the last connection normally
@@ -240,5 +350,13 @@ internal sealed partial class SettingsStore
             }
         }
         return brokenPath;
+    }
+
+    private enum OpenFailure
+    {
+        Broken,
+        Busy,
+        ReadOnly,
+        Unusable,
     }
 }

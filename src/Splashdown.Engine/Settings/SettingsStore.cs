@@ -13,6 +13,9 @@ internal sealed partial class SettingsStore : IDisposable
 
     // Keys whose value on disk may differ from the cache because a write of them failed.
     private readonly HashSet<string> unsaved = new(StringComparer.Ordinal);
+
+    // Keys already reported as read with the wrong type, so a read every frame warns once.
+    private readonly HashSet<string> mistyped = new(StringComparer.Ordinal);
     private readonly SqliteConnection? connection;
     private readonly SqliteCommand? upsert;
     private readonly SqliteCommand? delete;
@@ -49,6 +52,25 @@ internal sealed partial class SettingsStore : IDisposable
         ArgumentNullException.ThrowIfNull(key);
         return cache.TryGetValue(key, out entry);
     }
+
+    /// <summary>
+    /// True when <paramref name="entry"/> holds <paramref name="wanted"/>; otherwise warns once per key that the
+    /// reader gets its default (a hand-edited store, or a key another build stored with another type).
+    /// </summary>
+    public bool HoldsType(in SettingsEntry entry, SettingType wanted)
+    {
+        if (entry.Type == wanted)
+        {
+            return true;
+        }
+        if (mistyped.Add(entry.Key))
+        {
+            Log.Warning($"stored setting {entry.Key} holds {WithArticle(entry.Type)}, not {WithArticle(wanted)}; reading it as the default until it is stored again");
+        }
+        return false;
+    }
+
+    private static string WithArticle(SettingType type) => type == SettingType.Int ? "an int" : "a " + SettingsEntry.NameOf(type);
 
     public void Set(in SettingsEntry entry)
     {
@@ -150,6 +172,7 @@ internal sealed partial class SettingsStore : IDisposable
     {
         var command = connection.CreateCommand();
         command.CommandText = sql;
+        command.CommandTimeout = WriteBusySeconds;
         foreach (var name in parameterNames)
         {
             command.Parameters.Add(new SqliteParameter { ParameterName = name });

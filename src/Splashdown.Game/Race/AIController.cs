@@ -71,7 +71,7 @@ public sealed class AIController : Behaviour
         isExplode = false;
         rig = GetComponent<Rigidbody>();
         canFollow = false;
-        speed = MyGameController.instance!.EnemySpeed;
+        speed = ActiveRace.Controller!.EnemySpeed;
         initialFallingSpeed = fallingSpeed;
         xValue = 0f;
         nextTime = timeBetweenChange + Rng.Range(-2f, 2f);
@@ -111,7 +111,15 @@ public sealed class AIController : Behaviour
         }
     }
 
-    public void Boost() => StartCoroutine("BoostCoroutine");
+    public void Boost()
+    {
+        // The player's finish hides every rival while the contacts of its step are still being handed
+        // out, so an arrow met in that same step can reach a rival that is no longer there.
+        if (isActiveAndEnabled)
+        {
+            StartCoroutine("BoostCoroutine");
+        }
+    }
 
     public void MoveAiPlayer() => xValue = Rng.Range(-maxAngle, maxAngle);
 
@@ -193,7 +201,7 @@ public sealed class AIController : Behaviour
         var n = Physics.OverlapSphereNonAlloc(transform.position, 0.2f, overlaps);
         for (var i = 0; i < n; i++)
         {
-            if (overlaps[i].CompareTag("Road"))
+            if (overlaps[i].CompareTag(Tags.Road))
             {
                 controlMode = CONTROLMODE.ROAD;
                 AttachToRoad();
@@ -244,7 +252,7 @@ public sealed class AIController : Behaviour
     protected override void OnCollisionEnter(Collision collision)
     {
         var other = collision.gameObject;
-        if (other.CompareTag("Player"))
+        if (other.CompareTag(Tags.Player))
         {
             var p = other.GetComponent<PlayerController>()!.parentFollower.GetPercent();
             var a = follower.GetPercent();
@@ -257,7 +265,7 @@ public sealed class AIController : Behaviour
                 Explode();
             }
         }
-        if (other.CompareTag("Gameover") && controlMode != CONTROLMODE.NONE)
+        if (other.CompareTag(Tags.Gameover) && controlMode != CONTROLMODE.NONE)
         {
             controlMode = CONTROLMODE.NONE;
             rig!.velocity = Vector3.zero;
@@ -268,30 +276,32 @@ public sealed class AIController : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag("Finish"))
+        if (other.CompareTag(Tags.Finish))
         {
             animator.Play("diveJump");
             rig!.isKinematic = false;
             rig.useGravity = true;
             controlMode = CONTROLMODE.NONE;
             rig.velocity = (transform.forward * 6f) + (Vector3.up * 2f);
-            Physics.IgnoreLayerCollision(8, 9, true);
-            MyGameController.instance!.RankBeforeComplete();
+            // Bumps between the player and the rivals stop at the first finish, the player's or a rival's,
+            // and stay off for the run: nothing turns them back on.
+            Physics.IgnoreLayerCollision(LayerNames.Player, LayerNames.Enemy, true);
+            ActiveRace.Controller!.RankBeforeComplete();
         }
-        else if (other.CompareTag("Water"))
+        else if (other.CompareTag(Tags.Water))
         {
             rig!.velocity *= 0.5f;
             rig.useGravity = false;
             StartCoroutine("StopPlayerFloating");
             animator.Play("swim");
         }
-        if (other.CompareTag("left"))
+        if (other.CompareTag(Tags.Left))
         {
             rig!.AddForce(-transform.right * 1000f);
             isExplode = true;
             Log.Info("Hit Left");
         }
-        if (other.CompareTag("right"))
+        if (other.CompareTag(Tags.Right))
         {
             rig!.AddForce(transform.right * 1000f);
             isExplode = true;

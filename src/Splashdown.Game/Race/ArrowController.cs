@@ -16,12 +16,12 @@ public sealed class ArrowController : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag("Player"))
+        if (other.CompareTag(Tags.Player))
         {
             other.GetComponent<PlayerController>()?.Boost();
             Log.Info("Boost Player");
         }
-        else if (other.CompareTag("Enemy"))
+        else if (other.CompareTag(Tags.Enemy))
         {
             other.GetComponent<AIController>()?.Boost();
             Log.Info("Boost Player");

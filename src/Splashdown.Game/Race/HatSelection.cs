@@ -6,14 +6,14 @@ namespace Splashdown.Game.Race;
 /// <summary>Shows the hat the player picked on the play scene's character model.</summary>
 public sealed class HatSelection : Behaviour
 {
-    public static int selectedHatNum;
-    public static GameObject? SelectedHat;
+    [ThreadStatic] public static int selectedHatNum;
+    [ThreadStatic] public static GameObject? SelectedHat;
 
     public GameObject[] Hats = [];
 
     protected override void Start()
     {
-        selectedHatNum = Settings.GetInt(StoredKeys.SelectedHat);
+        selectedHatNum = StoredIndex.Read(StoredKeys.SelectedHat, Hats.Length);
         SelectedHat = Hats[selectedHatNum];
         SelectedHat.SetActive(true);
     }

@@ -9,7 +9,7 @@ namespace Splashdown.Game.Race;
 /// Runs one race: the menu, the countdown, the live ranking, the result table and the reward,
 /// the level counters and the slide texture, and the way on to the next race, home or a restart.
 /// </summary>
-public sealed class MyGameController : Behaviour
+public sealed class MyGameController : Behaviour, IRaceController
 {
     private const int FirstPlaceReward = 300;
     private const int SecondPlaceReward = 250;
@@ -20,8 +20,8 @@ public sealed class MyGameController : Behaviour
     private static readonly WaitForSeconds CoinGap = new(0.2f);
     private static readonly WaitForSeconds CoinTail = new(1f);
 
-    public static GameState gameState;
-    public static MyGameController? instance;
+    [ThreadStatic] public static GameState gameState;
+    [ThreadStatic] public static MyGameController? instance;
 
     public AIManager aiManager = null!;
     public PlayerController playerController = null!;
@@ -68,7 +68,7 @@ public sealed class MyGameController : Behaviour
 
     protected override void Awake()
     {
-        var i = Settings.GetInt(StoredKeys.SelectedCharacter);
+        var i = StoredIndex.Read(StoredKeys.SelectedCharacter, Math.Min(Characters.Length, avatars.Length));
         Log.Info(i.ToString(CultureInfo.InvariantCulture));
         var model = Instantiate(Characters[i], CharacterParent.transform);
         model.transform.localRotation = Quaternion.identity;
@@ -88,6 +88,7 @@ public sealed class MyGameController : Behaviour
         coinsText.text = Settings.GetInt(StoredKeys.Cash).ToString(CultureInfo.InvariantCulture);
         coinsAmount = FirstPlaceReward;
         instance = this;
+        ActiveRace.Register(this);
         previousLevelText.text = Settings.GetInt(StoredKeys.PreLevel, 1).ToString(CultureInfo.InvariantCulture);
         NextLevelText.text = Settings.GetInt(StoredKeys.NextLevel, 2).ToString(CultureInfo.InvariantCulture);
     }
@@ -107,6 +108,7 @@ public sealed class MyGameController : Behaviour
         {
             instance = null;
         }
+        ActiveRace.Unregister(this);
     }
 
     protected override void Update()
@@ -195,19 +197,10 @@ public sealed class MyGameController : Behaviour
     /// <summary>The player's live place: a tie counts as the rival being ahead.</summary>
     private void RankPlayers()
     {
-        var n = followers.Length;
-        var place = n;
-        var mine = followers[0].GetPercent();
-        for (var k = 1; k < n; k++)
-        {
-            if (mine > followers[k].GetPercent())
-            {
-                place--;
-            }
-        }
+        var place = LiveRank.Of(followers);
         liveRankingText.text = OrdinalText.Of(place);
         crown.SetActive(place == 1);
-        progressionSlider.value = (float)mine;
+        progressionSlider.value = (float)followers[0].GetPercent();
     }
 
     /// <summary>Re-sorts the racers by progress, leader first, keeping the order of equals.</summary>
@@ -269,7 +262,7 @@ public sealed class MyGameController : Behaviour
         }
         TextOf(t.GetChild(0)).text = OrdinalText.Of(p + 1);
         TextOf(t.GetChild(2)).text = reward.ToString(CultureInfo.InvariantCulture);
-        if (obj.CompareTag("Player"))
+        if (obj.CompareTag(Tags.Player))
         {
             PlayersCoins = reward;
             Log.Info("Player Coins : " + reward.ToString(CultureInfo.InvariantCulture));
@@ -288,9 +281,9 @@ public sealed class MyGameController : Behaviour
         StartCoroutine("coinsSound");
         collectBtn.GetComponent<Button>()!.interactable = false;
         var c = Settings.GetInt(StoredKeys.Cash);
-        Tween.ValueTo(gameObject, c, c + PlayersCoins, new TweenOptions { onUpdate = "UpdateCoinText", onComplete = "ShowHomeButton" });
         // Cash is stored before the count-up ends, so leaving early loses nothing.
-        Settings.SetInt(StoredKeys.Cash, c + PlayersCoins);
+        var total = StoredCounter.Add(StoredKeys.Cash, PlayersCoins);
+        Tween.ValueTo(gameObject, c, total, new TweenOptions { onUpdate = "UpdateCoinText", onComplete = "ShowHomeButton" });
         ShowNextLevel();
     }
 
@@ -320,11 +313,11 @@ public sealed class MyGameController : Behaviour
         var next = Settings.GetInt(StoredKeys.NextLevel, 2);
         previousLevelText.text = pre.ToString(CultureInfo.InvariantCulture);
         NextLevelText.text = next.ToString(CultureInfo.InvariantCulture);
-        Settings.SetInt(StoredKeys.PreLevel, pre + 1);
-        Settings.SetInt(StoredKeys.NextLevel, next + 1);
-        var t = Settings.GetInt(StoredKeys.TextureNum);
+        StoredCounter.Add(StoredKeys.PreLevel, 1, 1);
+        StoredCounter.Add(StoredKeys.NextLevel, 1, 2);
+        var t = StoredIndex.Read(StoredKeys.TextureNum, slideTextures.Length);
         slideMat.mainTexture = slideTextures[t];
-        Settings.SetInt(StoredKeys.TextureNum, t + 1 < 5 ? t + 1 : 0);
+        Settings.SetInt(StoredKeys.TextureNum, t + 1 < slideTextures.Length ? t + 1 : 0);
     }
 
     /// <summary>Shows the ad panel on the first restart or continue, then on every third.</summary>
@@ -335,7 +328,7 @@ public sealed class MyGameController : Behaviour
         {
             AdsPanel.SetActive(true);
         }
-        Settings.SetInt(StoredKeys.AdsCaller, a + 1);
+        StoredCounter.Add(StoredKeys.AdsCaller, 1);
     }
 
     // ---- navigation ----
@@ -393,4 +386,8 @@ public sealed class MyGameController : Behaviour
     public void StopCameraJump() => moveToNextPos = true;
 
     public void StopCameraFollow() => cameraLookPlayer = false;
+
+    int IRaceController.EnemySpeed => EnemySpeed;
+
+    void IRaceController.HideCrown() => crown.SetActive(false);
 }

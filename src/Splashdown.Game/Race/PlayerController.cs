@@ -23,7 +23,7 @@ public sealed class PlayerController : Behaviour
     private static readonly WaitForSeconds FloatBeforeIdle = new(1.86f);
 
     private CONTROLMODE controlMode;
-    public MyGameController gameController = null!;
+    public IRaceController gameController = null!;
     public Transform rotationCenter = null!;
     public float maxAngle;
     public float moveSpeedCoef;
@@ -60,6 +60,7 @@ public sealed class PlayerController : Behaviour
 
     private readonly Collider[] overlaps = new Collider[16];
     private bool pressLatched;
+    private Vector3 latchedPressPos;
     private bool pressRecorded;
 
     /// <summary>The current control mode (for the camera and tests).</summary>
@@ -87,10 +88,12 @@ public sealed class PlayerController : Behaviour
 
     protected override void Update()
     {
-        // A press can begin on a frame without a physics step; hold it for the next step.
+        // A press can begin on a frame without a physics step; hold it, and where it began, for the
+        // next step, so a pointer that moves on before that step still drags from the press.
         if (Input.GetMouseButtonDown(0))
         {
             pressLatched = true;
+            latchedPressPos = GetCorrectedMousePosition();
         }
         if (Input.GetMouseButtonUp(0) && !Input.GetMouseButton(0))
         {
@@ -172,7 +175,7 @@ public sealed class PlayerController : Behaviour
         // drag here, not from a stale press position that would throw the player off the slide.
         if (pressLatched || (Input.GetMouseButton(0) && !pressRecorded))
         {
-            slidePressedPos = GetCorrectedMousePosition();
+            slidePressedPos = pressLatched ? latchedPressPos : GetCorrectedMousePosition();
             pressedRot = transform.localPosition.x;
             pressRecorded = true;
             return;
@@ -248,7 +251,7 @@ public sealed class PlayerController : Behaviour
         var n = Physics.OverlapSphereNonAlloc(transform.position, 0.2f, overlaps);
         for (var i = 0; i < n; i++)
         {
-            if (overlaps[i].CompareTag("Road"))
+            if (overlaps[i].CompareTag(Tags.Road))
             {
                 controlMode = CONTROLMODE.ROAD;
                 AttachToRoad();
@@ -298,11 +301,11 @@ public sealed class PlayerController : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag("Finish") && !finishGame)
+        if (other.CompareTag(Tags.Finish) && !finishGame)
         {
             Finish(other);
         }
-        else if (other.CompareTag("Water"))
+        else if (other.CompareTag(Tags.Water))
         {
             rig!.velocity *= 0.5f;
             rig.useGravity = false;
@@ -314,13 +317,14 @@ public sealed class PlayerController : Behaviour
     private void Finish(Collider finish)
     {
         finishGame = true;
-        // Racers stop bumping once anyone finishes; the setting lasts for the rest of the run.
-        Physics.IgnoreLayerCollision(8, 9, true);
+        // Bumps between the player and the rivals stop at the first finish and stay off for the run:
+        // nothing turns them back on.
+        Physics.IgnoreLayerCollision(LayerNames.Player, LayerNames.Enemy, true);
         transform.position = finish.transform.position;
         JumpInWaterEnd();
         confettiParticles.gameObject.SetActive(true);
         confettiParticles.Play();
-        var race = MyGameController.instance!;
+        var race = ActiveRace.Controller!;
         race.RankBeforeComplete();
         race.PlayerRankingFinal();
         Log.Info("Finish");
@@ -354,7 +358,7 @@ public sealed class PlayerController : Behaviour
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (!collision.gameObject.CompareTag("Gameover") || controlMode == CONTROLMODE.NONE)
+        if (!collision.gameObject.CompareTag(Tags.Gameover) || controlMode == CONTROLMODE.NONE)
         {
             return;
         }
@@ -368,7 +372,7 @@ public sealed class PlayerController : Behaviour
         animator.SetBool("fall", false);
         animator.Play("standup");
         stars.GetComponent<ParticleSystem>()!.Play();
-        MyGameController.instance!.crown.SetActive(false);
+        ActiveRace.Controller!.HideCrown();
         rig.isKinematic = true;
         Cam.transform.SetPositionAndRotation(NewCamPos.position, NewCamPos.rotation);
     }

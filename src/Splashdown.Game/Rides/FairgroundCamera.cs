@@ -97,7 +97,7 @@ public sealed class FairgroundCamera : Behaviour
     protected override void LateUpdate()
     {
         var dt = Time.unscaledDeltaTime;
-        var over = EventSystem.current?.IsPointerOverGameObject() ?? false;
+        var over = EventSystem.Current.IsPointerOverGameObject();
         if (Input.GetMouseButton(0) && !over)
         {
             yaw += Input.GetAxis("Mouse X") * dragSpeed;

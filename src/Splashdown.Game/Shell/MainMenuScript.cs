@@ -10,7 +10,7 @@ public sealed class MainMenuScript : Behaviour
     public GameObject RateDialouge = null!;
     public GameObject loading = null!;
     public GameObject PrivacyDial = null!;
-    public static MainMenuScript? instance;
+    [ThreadStatic] public static MainMenuScript? instance;
     public Text cashText = null!;
 
     protected override void Awake()
@@ -64,9 +64,8 @@ public sealed class MainMenuScript : Behaviour
 
     public void AddCashOnRewardedVideo()
     {
-        var cash = Settings.GetInt(StoredKeys.Cash) + 500;
+        var cash = StoredCounter.Add(StoredKeys.Cash, 500);
         cashText.text = cash.ToString(CultureInfo.InvariantCulture);
-        Settings.SetInt(StoredKeys.Cash, cash);
     }
 
     public void ShowRewardedVideo()

@@ -22,7 +22,7 @@ public sealed class ModeSelectinScript : Behaviour
     public void SelectMode(int modeNo)
     {
         Settings.SetInt(StoredKeys.ModeNo, modeNo);
-        var selected = EventSystem.current?.currentSelectedGameObject;
+        var selected = EventSystem.Current.currentSelectedGameObject;
         if (selected is null)
         {
             return;

@@ -1,4 +1,5 @@
 using Splashdown.Engine;
+using Splashdown.Services;
 
 namespace Splashdown.Game.Shell;
 
@@ -8,8 +9,12 @@ public static class StoreLinks
     /// <summary>The developer's name as the store's query expects it.</summary>
     public const string DeveloperId = "Corvane+Games";
 
-    /// <summary>Host of the store's web pages; a setting so it can point elsewhere.</summary>
-    public static string StoreHost { get; set; } = "play.google.com";
+    /// <summary>Where the store's web pages live when the configuration names no host.</summary>
+    public const string DefaultStoreHost = "play.google.com";
+
+    /// <summary>Host of the store's web pages: the running game's configured one, else <see cref="DefaultStoreHost"/>.</summary>
+    public static string StoreHost =>
+        EngineHost.Current?.GetSystem<GameServices>()?.Config.StoreHost is { Length: > 0 } host ? host : DefaultStoreHost;
 
     /// <summary>The game's own store page, for rating.</summary>
     public static string AppPage(string packageIdentifier) => "market://details?id=" + packageIdentifier;

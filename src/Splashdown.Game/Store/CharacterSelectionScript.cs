@@ -23,7 +23,7 @@ public sealed class CharacterSelectionScript : Behaviour
     public GameObject Loading = null!;
     public GameObject StorePanel = null!;
     public int currentCharacter;
-    public static CharacterSelectionScript? instance;
+    [ThreadStatic] public static CharacterSelectionScript? instance;
     public GameObject YoungGirl = null!;
     public GameObject Youngboy = null!;
     public GameObject Santa = null!;

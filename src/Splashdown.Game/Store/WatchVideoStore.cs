@@ -79,10 +79,9 @@ public sealed class WatchVideoStore : Behaviour
             return;
         }
         var key = StoredKeys.GetWatchVideo(n);
-        Settings.SetInt(key, Settings.GetInt(key) + 1);
-        if (Settings.GetInt(key) == numberOfvideo[n - 1])
+        if (StoredCounter.Add(key, 1) == numberOfvideo[n - 1])
         {
-            Settings.SetInt(StoredKeys.Cash, Settings.GetInt(StoredKeys.Cash) + reward[n - 1]);
+            StoredCounter.Add(StoredKeys.Cash, reward[n - 1]);
             Settings.SetInt(key, 0);
         }
         watchvideoCount[n - 1].text = Number(Settings.GetInt(key));
@@ -102,11 +101,11 @@ public sealed class WatchVideoStore : Behaviour
     private void CountThroughGameData(int n)
     {
         var data = GameData.Instance!;
-        var count = Get(data, n) + 1;
+        var count = StoredCounter.Sum(Get(data, n), 1);
         Set(data, n, count);
         if (count == numberOfvideo[n - 1])
         {
-            data.SetCoins(data.GetCoins() + reward[n - 1]);
+            data.SetCoins(StoredCounter.Sum(data.GetCoins(), reward[n - 1]));
             Set(data, n, 0);
         }
         watchvideoCount[n - 1].text = Number(Get(data, n));

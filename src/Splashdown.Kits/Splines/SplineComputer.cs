@@ -13,8 +13,10 @@ public sealed partial class SplineComputer : Behaviour
     /// <summary>The control points. Assigning a new array rebuilds the path; after editing elements in place call <see cref="Rebuild"/>.</summary>
     public SplinePoint[] points = [];
 
+    /// <summary>How the path runs between control points (through them, or as straight segments).</summary>
     public SplineType type = SplineType.CatmullRom;
 
+    /// <summary>Whether the control points are world positions or relative to this object.</summary>
     public SplineSpace space = SplineSpace.World;
 
     /// <summary>Whether the last point joins back to the first.</summary>

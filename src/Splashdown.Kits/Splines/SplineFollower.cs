@@ -16,6 +16,7 @@ public sealed class SplineFollower : Behaviour
     private bool atStart;
     private SplineSample sample;
 
+    /// <summary>The path followed; null leaves the object where it is.</summary>
     public SplineComputer? spline;
 
     /// <summary>Units of path per second; negative runs toward the start.</summary>
@@ -27,6 +28,7 @@ public sealed class SplineFollower : Behaviour
     /// <summary>Which hook moves the object; the physics step for objects with bodies.</summary>
     public UpdateMethod updateMethod = UpdateMethod.Update;
 
+    /// <summary>What happens at the ends of the path: stop, loop, or turn back.</summary>
     public SplineWrapMode wrapMode = SplineWrapMode.Default;
 
     /// <summary>Where the follower starts, unless <see cref="SetPercent"/> placed it first.</summary>
@@ -79,6 +81,7 @@ public sealed class SplineFollower : Behaviour
     /// <summary>Moves by <paramref name="distance"/> units of path now, with the same end handling as following.</summary>
     public void Move(float distance) => Advance(distance);
 
+    /// <summary>Places the follower at <see cref="startPercent"/> unless <see cref="SetPercent"/> placed it first.</summary>
     protected override void Start()
     {
         if (!placed)
@@ -89,6 +92,7 @@ public sealed class SplineFollower : Behaviour
         Apply();
     }
 
+    /// <summary>Follows by this frame's scaled time when <see cref="updateMethod"/> is Update.</summary>
     protected override void Update()
     {
         if (updateMethod == UpdateMethod.Update)
@@ -97,6 +101,7 @@ public sealed class SplineFollower : Behaviour
         }
     }
 
+    /// <summary>Follows by the physics step when <see cref="updateMethod"/> is FixedUpdate.</summary>
     protected override void FixedUpdate()
     {
         if (updateMethod == UpdateMethod.FixedUpdate)
@@ -105,6 +110,7 @@ public sealed class SplineFollower : Behaviour
         }
     }
 
+    /// <summary>Follows by this frame's scaled time when <see cref="updateMethod"/> is LateUpdate.</summary>
     protected override void LateUpdate()
     {
         if (updateMethod == UpdateMethod.LateUpdate)

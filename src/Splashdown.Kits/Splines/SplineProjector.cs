@@ -11,11 +11,13 @@ public sealed class SplineProjector : Behaviour
 {
     private SplineSample sample;
 
+    /// <summary>The path projected onto; null reports nothing new.</summary>
     public SplineComputer? spline;
 
     /// <summary>The transform projected; null projects this object.</summary>
     public Transform? projectTarget;
 
+    /// <summary>Which hook projects; after the updates by default, so the frame's moves count.</summary>
     public UpdateMethod updateMethod = UpdateMethod.LateUpdate;
 
     /// <summary>The nearest path sample found by the last projection.</summary>
@@ -33,8 +35,10 @@ public sealed class SplineProjector : Behaviour
         }
     }
 
+    /// <summary>Projects once before the first frame, so <see cref="result"/> is valid from the start.</summary>
     protected override void Start() => Project();
 
+    /// <summary>Projects when <see cref="updateMethod"/> is Update.</summary>
     protected override void Update()
     {
         if (updateMethod == UpdateMethod.Update)
@@ -43,6 +47,7 @@ public sealed class SplineProjector : Behaviour
         }
     }
 
+    /// <summary>Projects when <see cref="updateMethod"/> is FixedUpdate.</summary>
     protected override void FixedUpdate()
     {
         if (updateMethod == UpdateMethod.FixedUpdate)
@@ -51,6 +56,7 @@ public sealed class SplineProjector : Behaviour
         }
     }
 
+    /// <summary>Projects when <see cref="updateMethod"/> is LateUpdate.</summary>
     protected override void LateUpdate()
     {
         if (updateMethod == UpdateMethod.LateUpdate)

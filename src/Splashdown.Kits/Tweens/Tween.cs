@@ -64,6 +64,5 @@ public static class Tween
     /// <summary>Number of running tweens on <paramref name="target"/>.</summary>
     public static int Count(GameObject target) => Runner.CountOn(target);
 
-    private static TweenRunner Runner =>
-        TweenRunner.For(EngineHost.Current ?? throw new InvalidOperationException("no engine host is running on this thread"));
+    private static TweenRunner Runner => TweenRunner.Current;
 }

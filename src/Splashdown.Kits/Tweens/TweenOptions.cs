@@ -9,6 +9,7 @@ namespace Splashdown.Kits;
 /// </summary>
 public struct TweenOptions
 {
+    /// <summary>One second, exponential ease-out, no delay, no loop, no callbacks.</summary>
     public TweenOptions()
     {
     }
@@ -19,8 +20,10 @@ public struct TweenOptions
     /// <summary>Seconds before the tween starts (it reads its start values then).</summary>
     public float delay;
 
+    /// <summary>The shape of the progress over <see cref="time"/>.</summary>
     public EaseType easeType = EaseType.EaseOutExpo;
 
+    /// <summary>None plays once; Loop starts over; PingPong goes back and forth.</summary>
     public LoopType loopType;
 
     /// <summary>Plays in all when looping (a ping-pong leg counts as one); 0 loops until stopped.</summary>

@@ -29,14 +29,18 @@ internal sealed class TweenRunner : IFrameSystem
         }
     }
 
+    /// <summary>The runner of the host running on this thread, added on first use.</summary>
+    public static TweenRunner Current =>
+        Of(EngineHost.Current ?? throw new InvalidOperationException("no engine host is running on this thread"));
+
     /// <summary>The host's runner, added on first use.</summary>
-    public static TweenRunner For(EngineHost host)
+    public static TweenRunner Of(EngineHost host)
     {
         var runner = host.GetSystem<TweenRunner>();
         if (runner is null)
         {
             runner = new TweenRunner();
-            host.AddSystem(runner);
+            host.AddSystem(runner, FrameOrder.Tweens);
         }
         return runner;
     }

@@ -12,6 +12,7 @@ public sealed class WaypointMover : Behaviour
     private int targetIndex;
     private bool moving;
 
+    /// <summary>The waypoints walked; null stands still.</summary>
     public WaypointPath? path;
 
     /// <summary>Units per second.</summary>
@@ -86,6 +87,7 @@ public sealed class WaypointMover : Behaviour
         targetIndex = 0;
     }
 
+    /// <summary>Starts walking when <see cref="moveOnStart"/> is set.</summary>
     protected override void Start()
     {
         if (moveOnStart)
@@ -94,6 +96,7 @@ public sealed class WaypointMover : Behaviour
         }
     }
 
+    /// <summary>Walks this frame's share, <see cref="speed"/> times scaled time.</summary>
     protected override void Update()
     {
         if (moving && path is not null)

@@ -11,6 +11,7 @@ public sealed class WaypointPath : Behaviour
     /// <summary>Whether the last waypoint leads back to the first.</summary>
     public bool loop;
 
+    /// <summary>Number of waypoints.</summary>
     public int Count => waypoints.Count;
 
     /// <summary>World position of waypoint <paramref name="index"/>.</summary>

@@ -9,5 +9,6 @@ public sealed class AdRequest
     public string TestDevice { get; }
 
     // The device identifier is a setting of the game's configuration; keep it out of logs.
+    /// <summary>"AdRequest", without the test device, which stays out of logs.</summary>
     public override string ToString() => "AdRequest";
 }

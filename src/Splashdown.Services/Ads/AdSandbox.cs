@@ -18,11 +18,8 @@ public sealed class AdSandbox : IFrameSystem
     private AdOverlay? banner;
     private bool suspendedByUs;
 
-    /// <summary>Creates the sandboxes of <paramref name="host"/>; add it with <c>host.AddSystem</c> (or use <see cref="AdNetworks.Install"/>).</summary>
-    /// <param name="network">Where reachability comes from; null takes <see cref="AdSandboxOptions.Reachable"/> (reachable when unset).</param>
-    public AdSandbox(EngineHost host, AdSandboxOptions? options = null, INetworkProbe? network = null)
+    private AdSandbox(EngineHost host, AdSandboxOptions? options, INetworkProbe? network)
     {
-        ArgumentNullException.ThrowIfNull(host);
         Host = host;
         Options = options ?? AdSandboxOptions.Default;
         this.network = network;
@@ -32,6 +29,34 @@ public sealed class AdSandbox : IFrameSystem
         Location = new LocationNet(this);
         Video = new VideoNet(this);
         Incent = new IncentNet(this);
+    }
+
+    /// <summary>Creates the sandboxes of <paramref name="host"/> and adds them to its frame; once per host.</summary>
+    /// <param name="host">The host whose frame drives the sandboxes.</param>
+    /// <param name="options">Fill, delays and results; null takes <see cref="AdSandboxOptions.Default"/>.</param>
+    /// <param name="network">Where reachability comes from; null takes <see cref="AdSandboxOptions.Reachable"/> (reachable when unset).</param>
+    /// <exception cref="InvalidOperationException">The host has its sandboxes already.</exception>
+    public static AdSandbox Install(EngineHost host, AdSandboxOptions? options = null, INetworkProbe? network = null)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        if (host.GetSystem<AdSandbox>() is not null)
+        {
+            throw new InvalidOperationException("this host has its ad sandboxes already");
+        }
+        var sandbox = new AdSandbox(host, options, network);
+        host.AddSystem(sandbox, FrameOrder.AdSandbox);
+        return sandbox;
+    }
+
+    /// <summary>The sandboxes of the host running on this thread.</summary>
+    /// <exception cref="InvalidOperationException">No host runs on this thread, or it has no sandboxes.</exception>
+    public static AdSandbox Current
+    {
+        get
+        {
+            var host = EngineHost.Current ?? throw new InvalidOperationException("no engine host is running on this thread");
+            return host.GetSystem<AdSandbox>() ?? throw new InvalidOperationException("no ad sandboxes on this host; install them with AdSandbox.Install or GameServices.Install");
+        }
     }
 
     /// <summary>Fill, delays and results in force.</summary>

@@ -54,6 +54,7 @@ public sealed class IncentNet
 
     internal IncentNet(AdSandbox sandbox) => this.sandbox = sandbox;
 
+    /// <summary>True once <see cref="Initialize"/> ran with an SDK key; loads fail until then.</summary>
     public bool IsInitialized { get; private set; }
 
     /// <summary>The registered listener's object name, or null.</summary>

@@ -39,8 +39,10 @@ public sealed class PrimaryBanner
     /// <summary>Raised when a click on the banner leaves the game.</summary>
     public event Action? LeavingApplication;
 
+    /// <summary>The banner's size, fixed when it was made.</summary>
     public BannerSize Size { get; }
 
+    /// <summary>Where the banner sits in the window, fixed when it was made.</summary>
     public BannerPosition Position { get; }
 
     /// <summary>True once a load filled.</summary>
@@ -49,6 +51,7 @@ public sealed class PrimaryBanner
     /// <summary>True while its strip is on the window.</summary>
     public bool IsVisible => sandbox.Banner == strip;
 
+    /// <summary>True once <see cref="Destroy"/> ran; a destroyed banner neither loads nor shows again.</summary>
     public bool IsDestroyed { get; private set; }
 
     /// <summary>Loads (or refreshes) the banner; it shows when the load fills, also after <see cref="Hide"/>.</summary>

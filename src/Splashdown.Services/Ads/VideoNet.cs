@@ -24,6 +24,7 @@ public sealed class VideoNet
 
     internal VideoNet(AdSandbox sandbox) => this.sandbox = sandbox;
 
+    /// <summary>True once the network was initialised with a game id; loads fail until then.</summary>
     public bool IsInitialized { get; private set; }
 
     /// <summary>True when initialised in test mode (the sandbox behaves the same either way).</summary>

@@ -29,6 +29,8 @@ public sealed class GameConfig
     {
         CommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
+        // A key given twice is an error with its place, not a crash when the object is first walked.
+        AllowDuplicateProperties = false,
     };
 
     private GameConfig(ConfigDocument d, string? filePath, AdSandboxOptions sandbox)
@@ -36,6 +38,7 @@ public sealed class GameConfig
         FilePath = filePath;
         PackageIdentifier = d.Game.PackageIdentifier ?? "";
         StoreHost = d.Game.StoreHost ?? "";
+        Developer = d.Game.Developer;
         RemoteConfigUrl = string.IsNullOrWhiteSpace(d.RemoteConfigUrl) ? null : d.RemoteConfigUrl.Trim();
         TestDeviceId = d.Ads.TestDevice ?? "";
         PrimaryAppId = d.Ads.Primary.AppId ?? "";
@@ -59,6 +62,9 @@ public sealed class GameConfig
 
     /// <summary>Host of the developer's store pages, e.g. "play.google.com".</summary>
     public string StoreHost { get; }
+
+    /// <summary>The developer switch ("developer" in the game section): turns on tools that can wipe a player's data. Off by default, in every build.</summary>
+    public bool Developer { get; }
 
     /// <summary>Address of the remote-configuration document; null when none is configured.</summary>
     public string? RemoteConfigUrl { get; }
@@ -104,8 +110,10 @@ public sealed class GameConfig
 
     /// <summary>
     /// Reads <see cref="FileName"/> in <paramref name="dataDirectory"/>, creating it from the defaults on the
-    /// first run; null keeps to the defaults. Keys missing from the file take their default values. A file
-    /// that is not valid is moved aside with a warning and replaced by the defaults. Never throws for a bad file.
+    /// first run; null keeps to the defaults. Keys missing from the file take their default values, and so
+    /// does a section or value of the wrong shape (null, or another JSON type), with a warning naming its key.
+    /// A file that is not a JSON object is moved aside with a warning giving the place in it, and replaced by
+    /// the defaults. Never throws for a bad file.
     /// </summary>
     public static GameConfig Load(string? dataDirectory)
     {
@@ -132,9 +140,14 @@ public sealed class GameConfig
             return FromDocument(defaults, null);
         }
 
-        if (TryMerge(defaults, text, out var merged, out var reason))
+        var misshapen = new List<string>();
+        if (TryMerge(defaults, text, misshapen, out var merged, out var reason))
         {
             Log.Info($"config: read {path}");
+            foreach (var problem in misshapen)
+            {
+                Log.Warning($"config {path}: {problem}");
+            }
             return FromDocument(merged, path);
         }
         try
@@ -151,6 +164,7 @@ public sealed class GameConfig
     }
 
     // The path only: the values are ids and keys.
+    /// <summary>"config" and the file it came from, or "(defaults)"; never the ids and keys.</summary>
     public override string ToString() => $"config {FilePath ?? "(defaults)"}";
 
     private static string ReadDefaults()
@@ -173,7 +187,7 @@ public sealed class GameConfig
         return reader.ReadToEnd();
     }
 
-    private static bool TryMerge(string defaults, string text, out string merged, out string reason)
+    private static bool TryMerge(string defaults, string text, List<string> misshapen, out string merged, out string reason)
     {
         merged = "";
         try
@@ -184,21 +198,93 @@ public sealed class GameConfig
                 return false;
             }
             var basis = (JsonObject)JsonNode.Parse(defaults, documentOptions: NodeOptions)!;
+            if (FirstMistyped(basis, user, misshapen, []) is { } path)
+            {
+                reason = $"wrong type{Where(text, path)} for \"{string.Join('.', path)}\"";
+                return false;
+            }
             Merge(basis, user);
             merged = basis.ToJsonString();
-            // Types are checked here, so a wrong one counts as malformed like a syntax error.
-            JsonSerializer.Deserialize<ConfigDocument>(merged, JsonOptions);
             reason = "";
             return true;
         }
         catch (JsonException e)
         {
-            // Positions only: a message quoting the file could quote a key.
+            // Positions in the player's own file only: a message quoting the file could quote a key.
             reason = e.LineNumber is long line
                 ? string.Create(CultureInfo.InvariantCulture, $"invalid JSON at line {line + 1}, byte {e.BytePositionInLine + 1}")
-                : $"wrong type at {e.Path ?? "?"}";
+                : $"a key given twice{Where(text, null)}";
             return false;
         }
+    }
+
+    /// <summary>
+    /// Checks the player's values against the shapes of the defaults. A section that is null or not an
+    /// object is dropped from <paramref name="user"/>, so it keeps its defaults, and reported by key in
+    /// <paramref name="misshapen"/>; the first plain value of the wrong type makes the whole file unusable
+    /// and its key path is returned. Keys the game does not know are ignored.
+    /// </summary>
+    private static List<string>? FirstMistyped(JsonObject basis, JsonObject user, List<string> misshapen, List<string> path)
+    {
+        List<string>? dropped = null;
+        foreach (var (key, value) in user)
+        {
+            if (!basis.TryGetPropertyValue(key, out var standard) || standard is null)
+            {
+                continue;
+            }
+            var here = new List<string>(path) { key };
+            if (standard is JsonObject inner)
+            {
+                if (value is JsonObject userInner)
+                {
+                    if (FirstMistyped(inner, userInner, misshapen, here) is { } deeper)
+                    {
+                        return deeper;
+                    }
+                    continue;
+                }
+                misshapen.Add($"\"{string.Join('.', here)}\" is {Describe(value)}, not a section; using its defaults");
+                (dropped ??= []).Add(key);
+            }
+            else if (!Fits(standard, value))
+            {
+                return here;
+            }
+        }
+        foreach (var key in dropped ?? [])
+        {
+            user.Remove(key);
+        }
+        return null;
+    }
+
+    // What the typed read accepts: a string or null for text, true or false, a 32-bit whole number.
+    private static bool Fits(JsonNode standard, JsonNode? value) => standard.GetValueKind() switch
+    {
+        JsonValueKind.String => value is null || value.GetValueKind() == JsonValueKind.String,
+        JsonValueKind.True or JsonValueKind.False => value?.GetValueKind() is JsonValueKind.True or JsonValueKind.False,
+        JsonValueKind.Number => value?.GetValueKind() == JsonValueKind.Number && value.AsValue().TryGetValue<int>(out _),
+        _ => true,
+    };
+
+    // The kind of a value only, never the value: it may be a key.
+    private static string Describe(JsonNode? node) => node?.GetValueKind() switch
+    {
+        null => "null",
+        JsonValueKind.Array => "a list",
+        JsonValueKind.String => "a string",
+        JsonValueKind.Number => "a number",
+        JsonValueKind.True or JsonValueKind.False => "true or false",
+        _ => "an object",
+    };
+
+    // " at line L, byte B" in the player's file, for the value at path (null: the first key given twice).
+    private static string Where(string text, IReadOnlyList<string>? path)
+    {
+        var bytes = System.Text.Encoding.UTF8.GetBytes(text);
+        var at = path is null ? JsonPositions.OfRepeatedKey(bytes) : JsonPositions.OfValue(bytes, path);
+        return at is var (line, column) ? string.Create(CultureInfo.InvariantCulture, $" at line {line}, byte {column}") : "";
     }
 
     private static void Merge(JsonObject basis, JsonObject user)

@@ -5,6 +5,7 @@ public sealed class PingRequest
 {
     internal PingRequest(string address) => Address = address;
 
+    /// <summary>The address pinged, as given.</summary>
     public string Address { get; }
 
     /// <summary>True once the ping finished, replied or not.</summary>

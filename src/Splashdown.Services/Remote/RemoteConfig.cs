@@ -18,6 +18,9 @@ public sealed class RemoteConfig : IDisposable
     // A remote configuration is a handful of keys; anything much larger is not ours.
     private const int MaxDocumentBytes = 64 * 1024;
 
+    /// <summary>Redirects followed before a fetch counts as failed; each must lead to an http or https address.</summary>
+    public const int MaxRedirects = 3;
+
     // Fetches finish on worker threads, where the host's log is not current.
     private readonly LogSink log = Log.Sink;
     private readonly Uri? address;
@@ -45,8 +48,8 @@ public sealed class RemoteConfig : IDisposable
             ConnectTimeout = DefaultTimeout,
             // A local server is never reached through a proxy.
             UseProxy = !uri.IsLoopback,
-            AllowAutoRedirect = true,
-            MaxAutomaticRedirections = 3,
+            // Followed by hand: the handler would also follow a redirect to file:, gopher: or mailto: addresses.
+            AllowAutoRedirect = false,
         };
         http = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
     }
@@ -72,16 +75,7 @@ public sealed class RemoteConfig : IDisposable
         string? problem;
         try
         {
-            using var response = await http.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, limit.Token).ConfigureAwait(false);
-            if (response.StatusCode != HttpStatusCode.OK)
-            {
-                problem = $"status {(int)response.StatusCode}";
-            }
-            else
-            {
-                var body = await ReadBoundedAsync(response.Content, limit.Token).ConfigureAwait(false);
-                problem = body is null ? "document too large" : Store(body);
-            }
+            problem = await GetAsync(http, address, limit.Token).ConfigureAwait(false);
         }
         catch (OperationCanceledException) when (!cancellationToken.IsCancellationRequested)
         {
@@ -95,6 +89,11 @@ public sealed class RemoteConfig : IDisposable
         catch (IOException)
         {
             problem = "connection lost";
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            // Whatever a server answers, the game starts on its defaults.
+            problem = $"failed ({e.GetType().Name})";
         }
         if (problem is null)
         {
@@ -124,6 +123,40 @@ public sealed class RemoteConfig : IDisposable
 
     /// <inheritdoc/>
     public void Dispose() => http?.Dispose();
+
+    /// <summary>Fetches and stores the document, following at most <see cref="MaxRedirects"/> redirects; returns what went wrong, or null.</summary>
+    private async Task<string?> GetAsync(HttpClient client, Uri start, CancellationToken cancellationToken)
+    {
+        var at = start;
+        for (var hops = 0; ; hops++)
+        {
+            using var response = await client.GetAsync(at, HttpCompletionOption.ResponseHeadersRead, cancellationToken).ConfigureAwait(false);
+            var code = (int)response.StatusCode;
+            if (code is 301 or 302 or 303 or 307 or 308)
+            {
+                if (hops == MaxRedirects)
+                {
+                    return "too many redirects";
+                }
+                if (response.Headers.Location is not { } location)
+                {
+                    return $"status {code} without a new address";
+                }
+                if (!Uri.TryCreate(at, location, out var next) || (next.Scheme != Uri.UriSchemeHttp && next.Scheme != Uri.UriSchemeHttps))
+                {
+                    return "redirected outside http and https";
+                }
+                at = next;
+                continue;
+            }
+            if (response.StatusCode != HttpStatusCode.OK)
+            {
+                return $"status {code}";
+            }
+            var body = await ReadBoundedAsync(response.Content, cancellationToken).ConfigureAwait(false);
+            return body is null ? "document too large" : Store(body);
+        }
+    }
 
     // Returns null when stored, else what is wrong with the document.
     private string? Store(byte[] body)

@@ -29,11 +29,27 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--seconds", "1", "--frames", "2" }, "exclude each other")]
     [InlineData(new[] { "--input", "/nonexistent/timeline.txt" }, "cannot read input")]
     [InlineData(new[] { "--scene", "NoSuchScene", "--headless" }, "no scene \"NoSuchScene\"")]
+    [InlineData(new[] { "--headless", "--data-dir", "" }, "--data-dir needs a path, not an empty one")]
+    [InlineData(new[] { "--headless", "--log", "" }, "--log needs a path, not an empty one")]
+    [InlineData(new[] { "--headless", "--data-dir", "{file}" }, "is a file, not a directory")]
+    [InlineData(new[] { "--headless", "--frame-dt", "1e-50" }, "--frame-dt must be between 0.0001 and 1 second")]
+    [InlineData(new[] { "--headless", "--frame-dt", "2" }, "--frame-dt must be between 0.0001 and 1 second")]
+    [InlineData(new[] { "--headless", "--input", "/dev/zero" }, "cannot read input /dev/zero: larger than 1 MiB")]
+    [InlineData(new[] { "--headless", "--input", "{nan}" }, "press needs two pixel coordinates, finite numbers")]
     public void BadCommandLines_AreOneClearLine_AndStatusTwo(string[] args, string message)
     {
-        var (exit, _, stderr) = GameProcess.Run(args);
+        var dir = GameProcess.TempDir();
+        var file = Path.Combine(dir, "plain-file");
+        File.WriteAllText(file, "");
+        var nan = Path.Combine(dir, "nan.txt");
+        File.WriteAllText(nan, "0.5 press NaN 900\n");
+        var cwd = GameProcess.TempDir();
+        var (exit, _, stderr) = GameProcess.Run(args.Select(a => a.Replace("{file}", file).Replace("{nan}", nan)), workingDirectory: cwd);
         Assert.Equal(2, exit);
         Assert.Contains(message, stderr.Split('\n')[0]);
+        // Refused before anything started: no log or store, not even in the working directory.
+        Assert.Empty(Directory.GetFileSystemEntries(cwd));
+        Assert.Equal(2, Directory.GetFileSystemEntries(dir).Length);
     }
 
     [Fact]
@@ -59,6 +75,16 @@ public sealed class CommandLineTests
         var (exit, _, stderr) = GameProcess.Run(["--headless", "--frames", "5", "--input", input, "--data-dir", dir]);
         Assert.Equal(2, exit);
         Assert.Contains("in.txt:2: bad time", stderr);
+    }
+
+    [SkippableFact]
+    public void LogOnAFullDisk_SaysSoOnce_AndTheGameRunsAndExitsAsUsual()
+    {
+        Skip.IfNot(File.Exists("/dev/full"), "needs /dev/full");
+        var dir = GameProcess.TempDir();
+        var (exit, _, stderr) = GameProcess.Run(["--headless", "--frames", "60", "--data-dir", dir, "--log", "/dev/full"]);
+        Assert.True(exit == 0, stderr);
+        Assert.Single(stderr.Split('\n'), l => l.StartsWith("warning: cannot write log file /dev/full (", StringComparison.Ordinal));
     }
 
     [Fact]

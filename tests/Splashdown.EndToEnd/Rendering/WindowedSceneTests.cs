@@ -156,6 +156,40 @@ public sealed class WindowedSceneTests : IClassFixture<DisplayFixture>
         Assert.True(ground > area / 3, $"the overhead picture shows no park: {ground} of {area} pixels");
     }
 
+    [SkippableFact]
+    public void RoundMinimap_DrawsOnlyTheRadarLayer_FramedInItsCorner()
+    {
+        var shot = Run("minimap.png", "--minimap", "--frames", "30");
+        // 220 units across, 24 in from the top right, at one pixel a unit in a 1280 x 720 window.
+        var (cx, cy) = (1280f - 24f - 110f, 24f + 110f);
+        int inside = 0, red = 0, ground = 0, ring = 0, ringSeen = 0;
+        for (var y = (int)(cy - 110f); y < cy + 110f; y++)
+        {
+            for (var x = (int)(cx - 110f); x < cx + 110f; x++)
+            {
+                var d = MathF.Sqrt(((x + 0.5f - cx) * (x + 0.5f - cx)) + ((y + 0.5f - cy) * (y + 0.5f - cy)));
+                var (r, g, b) = shot.At(x, y);
+                if (d < 95f)
+                {
+                    inside++;
+                    red += r > 0.8f && g < 0.4f && b < 0.4f ? 1 : 0;
+                    ground += (g > r + 0.1f && g > b + 0.15f) || (r > 0.85f && g > 0.8f && b > 0.7f) ? 1 : 0;
+                }
+                else if (d is > 106.5f and < 109f)
+                {
+                    ringSeen++;
+                    ring += r > 0.9f && g > 0.9f && b > 0.9f ? 1 : 0;
+                }
+            }
+        }
+        Assert.True(red > inside * 0.04f && red < inside * 0.12f, $"the radar disc covers {red} of {inside} pixels");
+        Assert.True(ground < inside / 200, $"{ground} pixels of grass or deck show on the map");
+        Assert.True(ring > ringSeen * 0.8f, $"only {ring} of {ringSeen} pixels of the rim are white");
+        // Outside the circle, in the corners of its square, the park's sky shows through.
+        var (sr, sg, sb) = Average(shot, (int)(cx - 108f), (int)(cy - 108f), 10, 10);
+        Assert.True(sb > 0.6f && sb > sr + 0.15f && sb >= sg, $"the map's square corner is not sky: ({sr:0.00}, {sg:0.00}, {sb:0.00})");
+    }
+
     private PngPixels Run(string name, params string[] args)
     {
         var display = displays.Name(out var whyNot) ?? throw new SkipException(whyNot);

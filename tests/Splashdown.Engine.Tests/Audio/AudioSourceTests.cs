@@ -27,7 +27,7 @@ public sealed class AudioSourceTests : HostFixture
 
     private static readonly AudioClip Half = AudioClip.Create("half", new float[AudioClip.SampleRate / 2]);
 
-    private AudioSystem Audio => AudioSystem.For(Host);
+    private AudioSystem Audio => AudioSystem.Of(Host);
 
     private static AudioSource NewSource(string name, AudioClip? clip = null, bool loop = false)
     {

@@ -78,11 +78,37 @@ public sealed class ScriptedInputTests : HostFixture
     [InlineData("1.0 key banana down", "known key name")]
     [InlineData("1.0 key left sideways", "down or up")]
     [InlineData("1.0", "a time and an action")]
+    [InlineData("1.0 press NaN 900", "finite numbers")]
+    [InlineData("1.0 move 360 -Infinity", "finite numbers")]
+    [InlineData("1.0 press 1e39 900", "finite numbers")]
     public void BadLines_AreRejected_WithTheirLineNumber(string line, string why)
     {
         var e = Assert.Throws<FormatException>(() => ScriptedInput.Parse(["0.5 release", line], "run.txt"));
         Assert.StartsWith("run.txt:2: ", e.Message);
         Assert.Contains(why, e.Message);
+    }
+
+    [Fact]
+    public void Load_ReadsAFileUpToTheCap_AndRefusesALargerOne()
+    {
+        var path = Path.Combine(Path.GetTempPath(), "splashdown-timeline-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var line = "0.5 key left down\n";
+            // A byte-order mark and as many whole lines as fit beside it.
+            var fits = string.Concat(Enumerable.Repeat(line, (ScriptedInput.MaxFileBytes - 3) / line.Length));
+            File.WriteAllText(path, "\uFEFF" + fits);
+            Assert.True(new FileInfo(path).Length > ScriptedInput.MaxFileBytes - line.Length);
+            Assert.False(ScriptedInput.Load(path).Finished);
+
+            File.AppendAllText(path, new string('#', ScriptedInput.MaxFileBytes));
+            var e = Assert.Throws<FormatException>(() => ScriptedInput.Load(path));
+            Assert.Contains("larger than 1 MiB", e.Message);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
     }
 
     [Fact]

@@ -35,6 +35,36 @@ public sealed class RigidbodyTests : PhysicsFixture
     }
 
     [Fact]
+    public void ABodyLetGo_SetsOffWithTheVelocityGivenAsItWasReleased_AndAKinematicOneIgnoresIt()
+    {
+        Rigidbody held = null!;
+        Rigidbody parked = null!;
+        LoadScene("release", () =>
+        {
+            held = Ball("held", new Vector3(0f, 10f, 0f));
+            held.isKinematic = true;
+            held.useGravity = false;
+            parked = Ball("parked", new Vector3(5f, 10f, 0f));
+            parked.isKinematic = true;
+        });
+        StepFixed(2);
+
+        // Let go and thrown in one go, as a rider leaving a slide is.
+        held.isKinematic = false;
+        held.velocity = new Vector3(3f, 4f, 0f);
+        Assert.Equal(new Vector3(3f, 4f, 0f), held.velocity);
+        held.velocity *= 0.5f;
+        parked.velocity = new Vector3(3f, 4f, 0f);
+        StepFixed(1);
+        Assert.Equal(1.5f, held.velocity.x, 1e-4f);
+        Assert.Equal(2f, held.velocity.y, 1e-4f);
+        Assert.Equal(10f + (2f * StepSeconds), held.transform.position.y, 1e-3f);
+        Assert.Equal(Vector3.zero, parked.velocity);
+        StepFixed(10);
+        Assert.Equal(10f, parked.transform.position.y, 1e-5f);
+    }
+
+    [Fact]
     public void FreezeRotation_KeepsTorqueFromTurningTheBody()
     {
         Rigidbody free = null!;

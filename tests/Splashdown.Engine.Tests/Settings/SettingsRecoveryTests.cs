@@ -48,21 +48,74 @@ public sealed partial class SettingsRecoveryTests
         Assert.Single(scope.Warnings);
     }
 
-    [Fact]
-    public void LockedStore_IsMovedAside_AndAnEmptyStoreTakesItsPlace()
+    public static TheoryData<string, string> SoundButUnwritable() => new()
+    {
+        { "another program holds it locked past the wait", "is locked by another program" },
+        { "its write-ahead log cannot be opened", "cannot be opened for writing" },
+    };
+
+    /// <summary>A healthy store that cannot be written now is read for the run and left exactly as it was.</summary>
+    [Theory]
+    [MemberData(nameof(SoundButUnwritable))]
+    public void SoundStoreThatCannotBeWritten_IsReadForTheRun_AndLeftUntouched(string kind, string warning)
     {
         using var scope = new SettingsScope();
-        using var holder = OpenRaw(scope.StorePath);
-        Sql(holder, "PRAGMA journal_mode = DELETE", "CREATE TABLE settings (key TEXT PRIMARY KEY, type TEXT, value)",
-            "INSERT INTO settings VALUES ('Cash', 'int', 300)", "BEGIN EXCLUSIVE", "INSERT INTO settings VALUES ('Name', 'string', 'x')");
+        using (var seed = OpenRaw(scope.StorePath))
+        {
+            Sql(seed, "PRAGMA journal_mode = DELETE", "CREATE TABLE settings (key TEXT NOT NULL PRIMARY KEY, type TEXT NOT NULL, value NOT NULL) WITHOUT ROWID",
+                "INSERT INTO settings VALUES ('Cash', 'int', 300)", "INSERT INTO settings VALUES ('Name', 'string', 'Robin')");
+        }
+        using var holder = kind == "another program holds it locked past the wait" ? OpenRaw(scope.StorePath) : null;
+        if (holder is not null)
+        {
+            Sql(holder, "BEGIN EXCLUSIVE", "UPDATE settings SET value = 0 WHERE key = 'Cash'");
+        }
+        else
+        {
+            Directory.CreateDirectory(scope.StorePath + "-wal");
+        }
+        var bytes = File.ReadAllBytes(scope.StorePath);
 
         Settings.Open(scope.Directory);
 
-        var broken = Assert.Single(scope.BrokenFiles(), f => BrokenName().IsMatch(Path.GetFileName(f)));
-        Assert.Contains(broken, Assert.Single(scope.Warnings).Message);
-        Assert.Equal(-1, Settings.GetInt("Cash", -1));
-        Settings.SetInt("Cash", 5);
-        Assert.Equal(5, Settings.GetInt("Cash"));
+        Assert.Null(Settings.FilePath);
+        Assert.Equal(300, Settings.GetInt("Cash"));
+        Assert.Equal("Robin", Settings.GetString("Name"));
+        var message = Assert.Single(scope.Warnings).Message;
+        Assert.Contains(warning, message);
+        Assert.Contains("read its values and left it untouched; changes last this run only", message);
+        Settings.SetInt("Cash", 550);
+        Assert.Equal(550, Settings.GetInt("Cash"));
+        Settings.Close();
+        Assert.Empty(scope.BrokenFiles());
+        Assert.Equal(bytes, File.ReadAllBytes(scope.StorePath));
+    }
+
+    [Fact]
+    public void LockHeldForLessThanTheWait_IsWaitedFor_AndTheStoreOpensAsUsual()
+    {
+        using var scope = new SettingsScope();
+        Settings.Open(scope.Directory);
+        Settings.SetInt("Cash", 300);
+        Settings.Close();
+        using var holder = OpenRaw(scope.StorePath);
+        Sql(holder, "PRAGMA locking_mode = EXCLUSIVE", "BEGIN EXCLUSIVE", "UPDATE settings SET value = 450 WHERE key = 'Cash'");
+        // A thread, not a task: the settings facade belongs to this test's thread.
+        var release = new Thread(() =>
+        {
+            Thread.Sleep(1000);
+            Sql(holder, "COMMIT", "PRAGMA locking_mode = NORMAL", "SELECT count(*) FROM settings");
+            holder.Close();
+        });
+        release.Start();
+
+        Settings.Open(scope.Directory);
+        release.Join();
+
+        Assert.Equal(scope.StorePath, Settings.FilePath);
+        Assert.Equal(450, Settings.GetInt("Cash"));
+        Assert.Empty(scope.Warnings);
+        Assert.Empty(scope.BrokenFiles());
     }
 
     [Fact]

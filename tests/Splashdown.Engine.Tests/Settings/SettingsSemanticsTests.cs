@@ -168,8 +168,41 @@ public sealed class SettingsSemanticsTests
         }
         check();
 
-        Assert.Empty(scope.Warnings);
+        // A read of the wrong type warns once for each key it happens to.
+        var mistyped = behaviour switch
+        {
+            "a read with another type gives the reader's default" => new[] { "Cash" },
+            "writing another type replaces the value and its type" => ["Cash", "Speed"],
+            _ => [],
+        };
+        Assert.Equal(mistyped, scope.Warnings.Select(w => w.Message.Split(' ')[2]));
         Assert.Empty(scope.BrokenFiles());
+    }
+
+    [Fact]
+    public void KeyStoredWithAnotherType_ReadsAsTheDefault_WithOneWarningNamingIt()
+    {
+        using var scope = new SettingsScope();
+        Settings.Open(scope.Directory);
+        Settings.SetString("Cash", "300");
+        Settings.SetInt("Volume", 1);
+        scope.Reopen();
+
+        // A script reads it every frame; the log says so once.
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Assert.Equal(0, Settings.GetInt("Cash"));
+            Assert.Equal(0.5f, Settings.GetFloat("Volume", 0.5f));
+        }
+
+        Assert.Equal(
+        [
+            "stored setting Cash holds a string, not an int; reading it as the default until it is stored again",
+            "stored setting Volume holds an int, not a float; reading it as the default until it is stored again",
+        ], scope.Warnings.Select(w => w.Message));
+        Settings.SetInt("Cash", 450);
+        Assert.Equal(450, Settings.GetInt("Cash"));
+        Assert.Equal(2, scope.Warnings.Count);
     }
 
     [Fact]

@@ -59,6 +59,23 @@ public sealed class DrawListTests : UiFixture
     }
 
     [Fact]
+    public void EllipseImages_DrawAWholeRoundFill_OfACamerasRenderTextureToo()
+    {
+        var canvas = NewCanvas();
+        var picture = new RenderTexture(64, 64);
+        var map = NewRect(canvas.transform, "Map", 1000, 20, 200, 200).gameObject.AddComponent<Image>();
+        map.texture = picture;
+        map.ellipse = true;
+        Step();
+
+        var m = Assert.Single(For("Map"));
+        Assert.Equal((UiDrawKind.RadialFill, 1f), (m.Kind, m.FillAmount));
+        Assert.Same(picture, m.Texture);
+        Assert.Equal(new Rect(1000, 20, 200, 200), m.Rect);
+        Assert.Equal((64, 64), (m.Texture!.width, m.Texture.height));
+    }
+
+    [Fact]
     public void Toast_ShowsNearTheBottom_FadesOut_AndIsLogged()
     {
         Toast.Show("Not enough coins!");

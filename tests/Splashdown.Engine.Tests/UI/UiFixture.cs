@@ -7,7 +7,7 @@ public abstract class UiFixture : HostFixture
 
     protected UiFixture() => Host.InputSource = pointer;
 
-    protected EventSystem Events => EventSystem.For(Host);
+    protected EventSystem Events => EventSystem.Of(Host);
 
     /// <summary>A canvas at 1 pixel per unit (no scaler), so rectangles below are in window pixels.</summary>
     protected static Canvas NewCanvas(string name = "Canvas", int sortingOrder = 0)

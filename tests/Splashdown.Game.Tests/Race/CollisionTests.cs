@@ -41,6 +41,42 @@ public sealed class CollisionTests : RaceFixture
     }
 
     [Fact]
+    public void ARivalOnADucksLine_HitsIt_AndLeavesTheRace_ItsPlaceStillRanked()
+    {
+        StartRace();
+        StartAndRelease();
+        // Ruby, at the back of the grid, rides the line of the duck 112 m down the first slide.
+        var rival = Rival(6);
+        var follower = RivalFollower(6);
+        rival.angleSmooth = 0f;
+        follower.SetDistance(104f);
+        rival.transform.localPosition = new Vector3(0.8f, rival.transform.localPosition.y, 0f);
+        Assert.True(RunUntil(() => rival.IsDestroyed, 3), "the rival rode through the duck");
+        var stopped = follower.GetDistance();
+        Assert.InRange(stopped, 108f, 113f);
+        Seconds(1);
+        Assert.Equal(stopped, follower.GetDistance());
+        Assert.Contains(follower, Race.followers);
+        Assert.NotEqual(GameState.GAMEOVER, MyGameController.gameState);
+    }
+
+    [Fact]
+    public void ARiderShovedAlongTheChannel_SlidesBackToItsSeat_SoItsOffsetSaysWhereItIs()
+    {
+        StartRace();
+        StartAndRelease();
+        Seconds(1);
+        // A bump from behind: a metre and a half ahead of its place, moving on faster than the field.
+        var rival = Rival(3);
+        var p = rival.transform.localPosition;
+        rival.transform.localPosition = new Vector3(p.x, p.y, 1.5f);
+        rival.GetComponent<Rigidbody>()!.velocity += rival.transform.forward * 3f;
+        Seconds(0.5);
+        Assert.Equal(AIController.CONTROLMODE.ROAD, rival.ControlMode);
+        Assert.True(MathF.Abs(rival.transform.localPosition.z) < 0.05f, $"still {rival.transform.localPosition.z:F2} m off its seat");
+    }
+
+    [Fact]
     public void HoldingTheCentre_PassesEveryDuck()
     {
         StartRace();
@@ -97,15 +133,15 @@ public sealed class CollisionTests : RaceFixture
     public void BumpsStopOnceAnyoneFinishes_AndStayOffAfterARestart()
     {
         StartRace();
-        Assert.False(Physics.GetIgnoreLayerCollision(8, 9));
+        Assert.False(Physics.GetIgnoreLayerCollision(LayerNames.Player, LayerNames.Enemy));
         StartAndRelease();
         // The leading rival reaches the finish first.
         var leader = RivalFollower(0);
         var finish = GameObject.Find("Finish")!.transform.position;
         leader.SetPercent(leader.spline!.Travel(leader.spline.Project(finish), -2f));
-        Assert.True(RunUntil(() => Physics.GetIgnoreLayerCollision(8, 9), 2));
+        Assert.True(RunUntil(() => Physics.GetIgnoreLayerCollision(LayerNames.Player, LayerNames.Enemy), 2));
         Race.RestartLevel();
         Frames(2);
-        Assert.True(Physics.GetIgnoreLayerCollision(8, 9));
+        Assert.True(Physics.GetIgnoreLayerCollision(LayerNames.Player, LayerNames.Enemy));
     }
 }

@@ -57,8 +57,34 @@ public sealed class FinishTests : RaceFixture
         var paid = TextOf(rows.GetChild(mine).GetChild(2));
         Assert.Equal(int.Parse(paid, CultureInfo.InvariantCulture), Race.PlayerReward);
         Assert.True(Logged("Player Coins : " + paid));
-        Assert.True(Physics.GetIgnoreLayerCollision(8, 9));
+        Assert.True(Physics.GetIgnoreLayerCollision(LayerNames.Player, LayerNames.Enemy));
         Assert.True(RunUntil(LevelCompleteShown, 6));
+    }
+
+    [Fact]
+    public void Finish_HidesTheRivalsNameLabels_WhileTheRivalsRaceOn()
+    {
+        StartRace();
+        StartAndRelease();
+        Seconds(4);
+        MovePlayerNearFinish(3f);
+        Assert.True(RunUntil(() => Logged("Finish"), 3));
+        Frames(1);
+        Assert.Equal(7, Race.NamesTexts.Length);
+        var before = new float[7];
+        for (var i = 0; i < 7; i++)
+        {
+            var label = Race.NamesTexts[i]!;
+            Assert.False(label.activeInHierarchy, $"label {i} still shows");
+            Assert.Same(Rival(i).nameText.gameObject, label);
+            Assert.True(Rival(i).isActiveAndEnabled, $"rival {i} was switched off with its label");
+            before[i] = RivalFollower(i).GetDistance();
+        }
+        Seconds(1);
+        for (var i = 0; i < 7; i++)
+        {
+            Assert.True(RivalFollower(i).GetDistance() > before[i] + 3f, $"rival {i} stopped at the player's finish");
+        }
     }
 
     [Fact]

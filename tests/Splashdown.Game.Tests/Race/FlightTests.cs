@@ -51,4 +51,22 @@ public sealed class FlightTests : RaceFixture
         // 2% of the gap a frame: about three and a half seconds back down to cruising.
         Assert.InRange(Host.TimeState.Time - boosted, 3f, 4.2f);
     }
+
+    [Fact]
+    public void Regression_ADragThatMovesBeforeThePhysicsStepAfterItsPress_StillSteersFromWhereThePressBegan()
+    {
+        StartRace();
+        StartAndRelease();
+        Seconds(1);
+        var centre = new Vector2(Host.Screen.Width * 0.5f, Host.Screen.Height * 0.6f);
+        var steps = Host.TimeState.FixedStepCount;
+        Pointer.Press(centre);
+        // Too short a frame for a physics step: the press reaches the slider only at the next one.
+        Host.RunFrame(0.001f);
+        Assert.Equal(steps, Host.TimeState.FixedStepCount);
+        Pointer.Move(centre + new Vector2(0.5f * Host.Screen.Width / 3f, 0f));
+        Seconds(1.5);
+        Assert.Equal(0.5f, Player.transform.localPosition.x, 0.05f);
+        Release();
+    }
 }

@@ -19,7 +19,7 @@ public abstract class RaceFixture : GameFixture
 
     protected SplineFollower PlayerFollower => Race.followers[0];
 
-    protected AudioSystem Audio => AudioSystem.For(Host);
+    protected AudioSystem Audio => AudioSystem.Of(Host);
 
     protected float PlayerDistance => PlayerFollower.GetDistance();
 
@@ -28,6 +28,7 @@ public abstract class RaceFixture : GameFixture
     {
         StartRun(seed: seed);
         GameScenes.RegisterAll(Host.Scenes);
+        Host.InputSource = pointer;
         Host.LoadSceneNow(scene);
         Frames(1);
         // Found while every rival still rides its slot; a flying rival leaves it.
@@ -65,22 +66,28 @@ public abstract class RaceFixture : GameFixture
     /// <summary>Rival <paramref name="i"/> (0..6), front of the start grid first.</summary>
     protected AIController Rival(int i) => rivals[i];
 
-    /// <summary>Holds the pointer down in the middle of the screen and drags it <paramref name="pixels"/> across (positive right).</summary>
+    private readonly FramePointer pointer = new();
+
+    /// <summary>The race's pointer, for tests that time a press and a move themselves.</summary>
+    private protected FramePointer Pointer => pointer;
+
+    /// <summary>Presses in the middle of the screen, holds a frame, and drags <paramref name="pixels"/> across (positive right), each on its own frame.</summary>
     protected void Drag(float pixels)
     {
         var centre = new Vector2(Host.Screen.Width * 0.5f, Host.Screen.Height * 0.6f);
-        Host.Input.SetPointer(centre);
-        Host.Input.SetButton(0, true);
-        Frames(2);
-        Host.Input.SetPointer(centre + new Vector2(pixels, 0f));
+        pointer.Press(centre);
+        pointer.Move(centre);
+        pointer.Move(centre + new Vector2(pixels, 0f));
+        Frames(3);
     }
 
     /// <summary>A drag that steers the player to <paramref name="offset"/> across the channel (a third of the screen per unit).</summary>
     protected void SteerTo(float offset) => Drag(offset * Host.Screen.Width / 3f);
 
+    /// <summary>Lets go of the pointer on the next frame.</summary>
     protected void Release()
     {
-        Host.Input.SetButton(0, false);
+        pointer.Release();
         Frames(1);
     }
 

@@ -58,6 +58,15 @@ public sealed class MainMenuTests : MenuFixture
     }
 
     [Fact]
+    public void RewardedVideoCash_StopsAtTheLargestBalance_InsteadOfTurningNegative()
+    {
+        Open("MainMenu", prepare: () => Settings.SetInt("Cash", int.MaxValue - 100));
+        var menu = Find<MainMenuScript>();
+        menu.AddCashOnRewardedVideo();
+        Assert.Equal((int.MaxValue, "2147483647"), (Settings.GetInt("Cash"), menu.cashText.text));
+    }
+
+    [Fact]
     public void Play_ShowsTheLoadingScreen_AndOpensTheCharactersFourSecondsLater()
     {
         Open("MainMenu", prepare: () => Settings.SetInt("Accept", 1));

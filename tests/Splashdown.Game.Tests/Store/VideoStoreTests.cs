@@ -38,6 +38,14 @@ public sealed class VideoStoreTests : MenuFixture
     }
 
     [Fact]
+    public void DealReward_StopsAtTheLargestBalance_InsteadOfTurningNegative()
+    {
+        var store = OpenStore(prepare: () => Settings.SetInt("Cash", int.MaxValue - 50));
+        Click("DealButton1");
+        Assert.Equal((int.MaxValue, "2147483647"), (Settings.GetInt("Cash"), store.money.text));
+    }
+
+    [Fact]
     public void TwoDeals_CountApart()
     {
         var store = OpenStore();
@@ -89,25 +97,17 @@ public sealed class VideoStoreTests : MenuFixture
     }
 
     [Theory]
-    [InlineData(false, false, false)]
-    [InlineData(false, true, true)]
-    [InlineData(true, false, true)]
-    public void TheWipeKey_WorksOnlyForDevelopers(bool debugBuild, bool developerSetting, bool wipes)
+    [InlineData(null, false)]
+    [InlineData("{\"game\": {\"developer\": false}}", false)]
+    [InlineData("{\"game\": {\"developer\": true}}", true)]
+    public void TheWipeKey_WorksOnlyWithTheDeveloperSwitch(string? config, bool wipes)
     {
-        var (wasDebug, wasDeveloper) = (StoreScript.IsDebugBuild, StoreScript.DeveloperResetEnabled);
-        try
-        {
-            StoreScript.IsDebugBuild = debugBuild;
-            StoreScript.DeveloperResetEnabled = developerSetting;
-            OpenStore(prepare: () => Settings.SetInt("Cash", 900));
-            Tap("e");
-            Assert.Equal(wipes ? 0 : 900, Settings.GetInt("Cash"));
-            Assert.Equal(wipes, Logged("Delete All Data"));
-        }
-        finally
-        {
-            (StoreScript.IsDebugBuild, StoreScript.DeveloperResetEnabled) = (wasDebug, wasDeveloper);
-        }
+        // Tests run a Debug build, as "dotnet run" does: without the switch it must not wipe either.
+        Open("CharcterSelection", prepare: () => Settings.SetInt("Cash", 900), config: config);
+        Click("StoreButton");
+        Tap("e");
+        Assert.Equal(wipes ? 0 : 900, Settings.GetInt("Cash"));
+        Assert.Equal(wipes, Logged("Delete All Data"));
     }
 
     [Fact]

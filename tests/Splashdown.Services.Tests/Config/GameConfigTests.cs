@@ -58,11 +58,13 @@ public sealed class GameConfigTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{ \"ads\": { \"primary\": ")]
-    [InlineData("[1, 2]")]
-    [InlineData("{ \"network\": { \"realPing\": \"yes\" } }")]
-    [InlineData("{ \"ads\": { \"incent\": { \"sdkKey\": 42 } } }")]
-    public void MalformedFile_IsMovedAside_AndTheDefaultsApply(string text)
+    [InlineData("{ \"ads\": { \"primary\": ", "invalid JSON at line 1, byte 23")]
+    [InlineData("[1, 2]", "not a JSON object")]
+    [InlineData("{\n  \"network\": { \"realPing\": \"yes\" }\n}", "wrong type at line 2, byte 28 for \"network.realPing\"")]
+    [InlineData("{ \"ads\": {\n\n    \"incent\": { \"sdkKey\": 42 } } }", "wrong type at line 3, byte 27 for \"ads.incent.sdkKey\"")]
+    [InlineData("{ \"network\": { \"replyMs\": 2.5 } }", "wrong type at line 1, byte 27 for \"network.replyMs\"")]
+    [InlineData("{ \"game\": {},\n  \"game\": {} }", "a key given twice at line 2, byte 3")]
+    public void UnusableFile_IsMovedAside_NamingThePlaceInIt_AndTheDefaultsApply(string text, string reason)
     {
         File.WriteAllText(ConfigPath, text);
 
@@ -74,8 +76,35 @@ public sealed class GameConfigTests : IDisposable
         Assert.False(config.RealPing);
         Assert.Equal(GameConfig.Defaults().IncentSdkKey, GameConfig.Load(dir).IncentSdkKey);
         var warning = Assert.Single(host.LogSink.Entries, e => e.Level == LogLevel.Warning);
-        Assert.StartsWith($"config {ConfigPath} is malformed (", warning.Message, StringComparison.Ordinal);
-        Assert.EndsWith($"moved it to {broken} and using the defaults", warning.Message, StringComparison.Ordinal);
+        Assert.Equal($"config {ConfigPath} is malformed ({reason}); moved it to {broken} and using the defaults", warning.Message);
+    }
+
+    public static TheoryData<string, string[]> MisshapenSections() => new()
+    {
+        { "{ \"ads\": null }", ["\"ads\" is null, not a section; using its defaults"] },
+        { "{ \"game\": null, \"network\": null }", ["\"game\" is null, not a section; using its defaults", "\"network\" is null, not a section; using its defaults"] },
+        { "{ \"ads\": { \"primary\": null, \"testDevice\": \"123456789012345\" } }", ["\"ads.primary\" is null, not a section; using its defaults"] },
+        { "{ \"ads\": [1, 2], \"network\": 5, \"game\": \"x\" }", ["\"ads\" is a list, not a section; using its defaults", "\"network\" is a number, not a section; using its defaults", "\"game\" is a string, not a section; using its defaults"] },
+        { "{ \"ads\": { \"location\": true, \"incent\": { \"sdkKey\": \"mine\" } } }", ["\"ads.location\" is true or false, not a section; using its defaults"] },
+    };
+
+    /// <summary>A null or wrongly shaped section used to crash every start; now only that section takes its defaults.</summary>
+    [Theory]
+    [MemberData(nameof(MisshapenSections))]
+    public void NullOrMisshapenSection_KeepsItsDefaults_WithAWarningNamingIt_AndTheRestOfTheFileCounts(string text, string[] warnings)
+    {
+        File.WriteAllText(ConfigPath, text);
+
+        var config = GameConfig.Load(dir);
+
+        Assert.Empty(Directory.GetFiles(dir, GameConfig.FileName + ".broken-*"));
+        Assert.Equal(text, File.ReadAllText(ConfigPath));
+        var defaults = GameConfig.Defaults();
+        Assert.Equal((defaults.PackageIdentifier, defaults.StoreHost, defaults.PrimaryAppId), (config.PackageIdentifier, config.StoreHost, config.PrimaryAppId));
+        Assert.Equal((defaults.LocationAppId, defaults.RealPing, defaults.SimulatedReplyMs), (config.LocationAppId, config.RealPing, config.SimulatedReplyMs));
+        Assert.Equal(text.Contains("123456789012345", StringComparison.Ordinal) ? "123456789012345" : defaults.TestDeviceId, config.TestDeviceId);
+        Assert.Equal(text.Contains("mine", StringComparison.Ordinal) ? "mine" : defaults.IncentSdkKey, config.IncentSdkKey);
+        Assert.Equal(warnings.Select(w => $"config {ConfigPath}: {w}"), host.LogSink.Entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Message));
     }
 
     [Fact]

@@ -51,6 +51,45 @@ public sealed class RemoteConfigTests : IDisposable
     }
 
     [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("gopher://127.0.0.1:{trap}/remote")]
+    [InlineData("ftp://127.0.0.1:{trap}/remote.json")]
+    [InlineData("mailto:config@127.0.0.1")]
+    [InlineData("ws://127.0.0.1:{trap}/remote")]
+    public void RedirectOutsideHttpAndHttps_IsAFailedFetch_AndNothingIsContacted(string location)
+    {
+        using var trap = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        trap.Start();
+        var port = ((System.Net.IPEndPoint)trap.LocalEndpoint).Port.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        using var server = new LocalHttpServer(302, "", location: location.Replace("{trap}", port, StringComparison.Ordinal));
+        using var remote = new RemoteConfig(server.Address);
+
+        Assert.False(remote.Fetch(TimeSpan.FromSeconds(2)));
+
+        Assert.Equal(RemoteConfigStatus.Failed, remote.Status);
+        Assert.Equal(1, server.Requests);
+        Assert.False(trap.Pending(), "the game connected to the address it was redirected to");
+        Assert.True(host.LogSink.Contains("remote config: fetch failed (redirected outside http and https); using the defaults", LogLevel.Warning));
+        Assert.Equal(3, remote.GetInt("AdPriority3", 3));
+    }
+
+    [Fact]
+    public void Redirects_AreFollowedToAnotherHttpAddress_ButNotForever()
+    {
+        using var target = new LocalHttpServer(200, "{ \"AdPriority0\": 2 }");
+        using var hop = new LocalHttpServer(301, "", location: target.Address);
+        using var remote = new RemoteConfig(hop.Address);
+        Assert.True(remote.Fetch(TimeSpan.FromSeconds(2)));
+        Assert.Equal(2, remote.GetInt("AdPriority0", 0));
+
+        using var loop = new LocalHttpServer(307, "", location: "/remote/aquapark.json");
+        using var looping = new RemoteConfig(loop.Address);
+        Assert.False(looping.Fetch(TimeSpan.FromSeconds(2)));
+        Assert.Equal(RemoteConfig.MaxRedirects + 1, loop.Requests);
+        Assert.True(host.LogSink.Contains("remote config: fetch failed (too many redirects); using the defaults", LogLevel.Warning));
+    }
+
+    [Theory]
     [InlineData(null)]
     [InlineData("")]
     [InlineData("ftp://127.0.0.1/config.json")]

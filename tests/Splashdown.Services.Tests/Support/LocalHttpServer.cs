@@ -11,18 +11,20 @@ public sealed class LocalHttpServer : IDisposable
     private readonly CancellationTokenSource stop = new();
     private readonly Task loop;
 
-    public LocalHttpServer(int status, string body, TimeSpan delay = default)
+    /// <summary>Serves <paramref name="body"/> with <paramref name="status"/>; <paramref name="location"/> adds a Location header (redirects).</summary>
+    public LocalHttpServer(int status, string body, TimeSpan delay = default, string? location = null)
     {
         listener.Start();
         Address = $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/remote/aquapark.json";
-        loop = Task.Run(() => Serve(status, body, delay));
+        var extra = location is null ? "" : $"Location: {location}\r\n";
+        loop = Task.Run(() => Serve(status, body, delay, extra));
     }
 
     public string Address { get; }
 
     public int Requests { get; private set; }
 
-    private async Task Serve(int status, string body, TimeSpan delay)
+    private async Task Serve(int status, string body, TimeSpan delay, string extraHeaders)
     {
         while (!stop.IsCancellationRequested)
         {
@@ -56,7 +58,7 @@ public sealed class LocalHttpServer : IDisposable
                         Requests++;
                         await Task.Delay(delay, stop.Token);
                         var bytes = Encoding.UTF8.GetBytes(body);
-                        var response = $"HTTP/1.1 {status} X\r\nContent-Type: application/json\r\nContent-Length: {bytes.Length}\r\nConnection: close\r\n\r\n";
+                        var response = $"HTTP/1.1 {status} X\r\nContent-Type: application/json\r\nContent-Length: {bytes.Length}\r\n{extraHeaders}Connection: close\r\n\r\n";
                         await stream.WriteAsync(Encoding.ASCII.GetBytes(response), stop.Token);
                         await stream.WriteAsync(bytes, stop.Token);
                     }

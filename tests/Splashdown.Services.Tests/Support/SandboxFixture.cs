@@ -18,7 +18,7 @@ public abstract class SandboxFixture : IDisposable
     {
         host = new EngineHost(new HostOptions { Headless = !windowed, Seed = seed, EchoLog = false });
         host.InputSource = Pointer;
-        Sandbox = AdNetworks.Install(host, AdSandboxOptions.Parse(settings));
+        Sandbox = AdSandbox.Install(host, AdSandboxOptions.Parse(settings));
         return Sandbox;
     }
 

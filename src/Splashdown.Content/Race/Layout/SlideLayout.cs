@@ -32,6 +32,12 @@ internal sealed class SlideLayout
 
     public required ParkTheme Scenery { get; init; }
 
+    /// <summary>Height of the pool's water surface above the ground, metres (a little below the deck).</summary>
+    public float PoolWaterLevel { get; init; } = -0.3f;
+
+    /// <summary>Depth of the pool under its surface, metres.</summary>
+    public float PoolDepth { get; init; } = 1.9f;
+
     /// <summary>The seed for the scenery's scattered props, so a scene looks the same every time.</summary>
     public int ScenerySeed { get; init; } = 1;
 }

@@ -3,7 +3,7 @@ using Splashdown.Engine;
 namespace Splashdown.Content.Race;
 
 /// <summary>
-/// The two slides. Each has its own tricks: fly off the outside at the entry of a switchback or a
+/// The slides. Each has its own tricks: fly off the outside at the entry of a switchback or a
 /// corkscrew and you land on the leg below, well ahead; fly off the climbing bowl near the end and
 /// you drop back onto the valley run before it.
 /// </summary>
@@ -147,5 +147,111 @@ internal static class SlideLayouts
         },
         Scenery = ParkTheme.Jungle,
         ScenerySeed = 23,
+    };
+    /// <summary>
+    /// The coin race's slide: south off the tower over a run of humps, through a glass tube, then down
+    /// a double helix whose way out runs on under its way in (fly off the straight before it and you
+    /// drop two coils), through a chicane and a wide sweep back to the pool.
+    /// </summary>
+    public static SlideLayout RainbowRapids { get; } = new()
+    {
+        Title = "Rainbow Rapids",
+        Start = new Vector3(0f, 34.2f, 0f),
+        StartHeading = 180f,
+        Sections =
+        [
+            S(16f, 0.7f),              // the start grid
+            T(40f, 28f, 1.3f, 10f),
+            S(14f, 2.2f),              // the first drop
+            S(8f, 1.4f),               // the humps
+            S(6f, -0.5f),
+            S(8f, 1.4f),
+            S(6f, -0.5f),
+            S(8f, 1.2f),
+            T(-90f, 14f, 1.6f, 16f),
+            S(14f, 0.8f),              // through the tube
+            S(10f, 0.5f),              // the helix: fly off here and drop two coils onto its way out
+            T(720f, 8f, 12f, 20f),
+            S(26f, 1.3f),              // the way out, under the way in
+            T(45f, 12f, 0.6f, 16f),    // the chicane
+            T(-90f, 12f, 1.2f, 18f),
+            T(45f, 12f, 0.6f, 16f),
+            S(16f, 0.9f),
+            T(200f, 10f, 2.2f, 16f),   // the sweep
+            S(20f, 1f),
+            T(-60f, 18f, 0.8f, 12f),
+            S(12f, 0.6f),
+            S(6f, 0f),                 // the finish lip
+        ],
+        Tunnels = [new SlideSpan(108f, 122f)],
+        Bumpers =
+        [
+            new BumperSpan(20f, 32f, Right: true),
+            new BumperSpan(90f, 104f, Right: false),
+            new BumperSpan(300f, 310f, Right: true),
+            new BumperSpan(350f, 364f, Right: false),
+        ],
+        Obstacles =
+        [
+            // On the straights only: a chicane's quick change of bank can roll a rider into one.
+            new ObstacleSpot(55f, 0.8f), new ObstacleSpot(69f, -0.78f),
+            new ObstacleSpot(116f, -0.8f), new ObstacleSpot(250f, -0.8f),
+            new ObstacleSpot(300f, -0.8f), new ObstacleSpot(354f, 0.8f),
+            new ObstacleSpot(362f, -0.78f), new ObstacleSpot(390f, -0.78f),
+        ],
+        // The coin race never sends its arrows off: they wait on the slide as boost pads.
+        Arrows = [new ArrowSpot(42f, 0f), new ArrowSpot(112f, 0.5f), new ArrowSpot(240f, -0.5f), new ArrowSpot(302f, 0f)],
+        Look = new SlideLook
+        {
+            Shell = Color.FromHex("#6FD3FF"),
+            Rim = Color.FromHex("#FF7AB6"),
+            Tunnel = Color.FromHex("#FFD23F").WithAlpha(0.5f),
+            TunnelRib = Color.FromHex("#FF7AB6"),
+            Support = Color.FromHex("#FFF7F0"),
+            Tower = Color.FromHex("#7CF2C5"),
+            TowerRoof = Color.FromHex("#FF7AB6"),
+        },
+        Scenery = ParkTheme.Jungle,
+        ScenerySeed = 41,
+    };
+
+    /// <summary>
+    /// A short practice slide: two easy bends to learn steering, then a corkscrew whose way out runs
+    /// under its way in, to learn flying off and landing, and a short run to the pool.
+    /// </summary>
+    public static SlideLayout PracticeRun { get; } = new()
+    {
+        Title = "Practice Run",
+        Start = new Vector3(0f, 17.4f, 0f),
+        StartHeading = 60f,
+        Sections =
+        [
+            S(14f, 0.6f),              // the start
+            T(30f, 24f, 1f, 10f),
+            S(20f, 1.4f),
+            T(-50f, 18f, 1.2f, 12f),
+            S(16f, 1f),
+            S(10f, 0.6f),              // the corkscrew: fly off here to land on its way out
+            T(360f, 8f, 6f, 18f),
+            S(20f, 1f),
+            T(40f, 20f, 0.8f, 10f),
+            S(12f, 0.6f),
+            S(6f, 0f),                 // the finish lip
+        ],
+        Look = new SlideLook
+        {
+            Shell = Color.white,
+            Rim = Color.FromHex("#9B6BFF"),
+            Tunnel = Color.FromHex("#7FE3FF").WithAlpha(0.55f),
+            TunnelRib = Color.FromHex("#9B6BFF"),
+            Support = Color.FromHex("#F4F7FB"),
+            Tower = Color.FromHex("#FFD23F"),
+            TowerRoof = Color.FromHex("#9B6BFF"),
+        },
+        Scenery = ParkTheme.Lagoon,
+        ScenerySeed = 5,
+        // A shallow splash pool: a rider that lands in it settles on its floor, at the water line.
+        PoolWaterLevel = 0.15f,
+        PoolDepth = 0.15f,
     };
 }

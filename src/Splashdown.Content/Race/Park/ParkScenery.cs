@@ -1,3 +1,4 @@
+using Splashdown.Content.Props;
 using Splashdown.Engine;
 
 namespace Splashdown.Content.Race;
@@ -294,7 +295,12 @@ internal sealed class ParkScenery
         var sea = Shapes.Create("Sea", Primitives.Plane(1400f, 700f, 8, 4), Material.Water(Color.FromHex("#17B5E0").WithAlpha(0.92f)), root.parent);
         sea.transform.position = centre + new Vector3(0f, 0.02f, 470f);
         Add("Lighthouse", ParkProps.Lighthouse(), centre + new Vector3(-90f, 0f, 105f), 0f, 1.2f);
-        Scatter(46, 20f, 150f, 2f, r => ParkProps.Palm(5f + ((float)r.NextDouble() * 3f), ((float)r.NextDouble() - 0.5f) * 24f, r), "Palm");
+        Scatter(46, 20f, 150f, 2f, static r =>
+        {
+            var height = 5f + ((float)r.NextDouble() * 3f);
+            var lean = ((float)r.NextDouble() - 0.5f) * 24f;
+            return ParkProps.Palm(height, lean, (float)r.NextDouble() * 6.28f, PalmStyle.Shore(height));
+        }, "Palm");
         Color[] stripes = [Color.FromHex("#FF6B6B"), Color.FromHex("#3FA9F5"), Color.FromHex("#FFC93C"), Color.FromHex("#7CF2C5")];
         Scatter(18, 18f, 90f, 2.2f, r => ParkProps.Umbrella(stripes[r.Next(stripes.Length)]), "Umbrella");
         Scatter(14, 18f, 90f, 1.4f, r => ParkProps.Lounger(stripes[r.Next(stripes.Length)]), "Lounger");
@@ -317,7 +323,7 @@ internal sealed class ParkScenery
             var a = i * MathF.PI * 2f / 12f + 0.3f;
             var r = 190f + ((float)rng.NextDouble() * 60f);
             var s = 40f + ((float)rng.NextDouble() * 40f);
-            var hill = Add("Hill", ParkProps.Hill(1f, greens[i % greens.Length]), centre + new Vector3(MathF.Cos(a) * r, -s * 0.35f, MathF.Sin(a) * r));
+            var hill = Add("Hill", ParkProps.BigHill(greens[i % greens.Length]), centre + new Vector3(MathF.Cos(a) * r, -s * 0.35f, MathF.Sin(a) * r));
             hill.transform.localScale = new Vector3(s, s * 0.5f, s);
         }
         Add("BigWheel", ParkProps.BigWheel(13f), centre + new Vector3(95f, 0f, 70f), 30f);
@@ -362,7 +368,7 @@ internal sealed class ParkScenery
         {
             var a = i * MathF.PI * 2f / 10f;
             var r = 260f + ((float)rng.NextDouble() * 80f);
-            var cloud = Add("Cloud", Menus.ParkProps.Cloud(rng), centre + new Vector3(MathF.Cos(a) * r, 55f + ((float)rng.NextDouble() * 25f), MathF.Sin(a) * r), (float)rng.NextDouble() * 360f, 3.5f);
+            var cloud = Add("Cloud", ParkProps.Cloud(rng), centre + new Vector3(MathF.Cos(a) * r, 55f + ((float)rng.NextDouble() * 25f), MathF.Sin(a) * r), (float)rng.NextDouble() * 360f, 3.5f);
             cloud.GetComponent<MeshRenderer>()!.castShadows = false;
         }
     }

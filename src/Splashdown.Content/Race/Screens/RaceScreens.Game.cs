@@ -6,11 +6,17 @@ internal sealed partial class RaceScreens
 {
     private void BuildGame()
     {
-        var top = new Vector2(0.5f, 1f);
         pauseButton = DefaultControls.CreateButton(Game, "PauseButton", "", UiTheme.Sky, new Vector2(96f, 96f));
         pauseButton.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(96f, 96f), new Vector2(24f, -24f));
         Icon(pauseButton, "PauseIcon", UiIcons.Pause(), new Vector2(56f, 56f));
+        BuildRaceHud();
+        BuildPause();
+    }
 
+    /// <summary>The progress bar, the live rank with the leader's crown, and the countdown bubble.</summary>
+    private void BuildRaceHud()
+    {
+        var top = new Vector2(0.5f, 1f);
         // Progress down the slide, with the finish flag at the end.
         Progress = DefaultControls.CreateSlider(Game, "Progress", 0f, 1f, 0f, UiTheme.Sun);
         Progress.GetComponent<RectTransform>()!.Place(top, new Vector2(300f, 40f), new Vector2(-36f, -142f));
@@ -26,8 +32,8 @@ internal sealed partial class RaceScreens
         LiveRankingText = Label(badge, "LiveRank", "8th", 60, Color.white, new Vector2(0.5f, 0.5f), new Vector2(170f, 100f), new Vector2(0f, -2f));
         LiveRankingText.gameObject.AddComponent<Outline>().effectColor = new Color(0.05f, 0.1f, 0.3f, 0.8f);
         LiveRankingText.gameObject.AddComponent<TextPop>().label = LiveRankingText;
-        var crown = Icon(badge, "crown Gold", crownIcon, new Vector2(96f, 72f));
-        crown.rectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(96f, 72f), new Vector2(0f, 52f));
+        crownMark = Icon(badge, "crown Gold", crownIcon, new Vector2(96f, 72f)).gameObject;
+        crownMark.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1f), new Vector2(96f, 72f), new Vector2(0f, 52f));
 
         // The countdown: a big number in a bubble, shown by the race controller.
         var countdown = DefaultControls.CreateImage(Game, "Countdown", new Color(1f, 1f, 1f, 0.92f), new Vector2(280f, 280f), 140f);
@@ -43,8 +49,6 @@ internal sealed partial class RaceScreens
         TimerText.gameObject.AddComponent<Outline>().effectColor = Color.white;
         countdown.gameObject.AddComponent<TextPop>().label = TimerText;
         countdown.gameObject.SetActive(false);
-
-        BuildPause();
     }
 
     private void BuildPause()

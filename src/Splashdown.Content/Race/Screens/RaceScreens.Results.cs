@@ -1,4 +1,5 @@
 using Splashdown.Engine;
+using Splashdown.Game.Race;
 
 namespace Splashdown.Content.Race;
 

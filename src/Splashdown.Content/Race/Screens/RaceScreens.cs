@@ -1,5 +1,6 @@
 using Splashdown.Engine;
 using Splashdown.Game.Race;
+using Splashdown.Game.Shell;
 
 namespace Splashdown.Content.Race;
 
@@ -27,8 +28,10 @@ internal sealed partial class RaceScreens
     private Button gameOverRestart = null!;
     private Button gameOverHome = null!;
     private GameObject pauseOverlay = null!;
+    private Button coinRaceButton = null!;
+    private Button practiceButton = null!;
 
-    private RaceScreens(string title)
+    private RaceScreens(string title, ScreenSet set = ScreenSet.Race)
     {
         canvas = DefaultControls.CreateCanvas("RaceUI");
         BuildCash();
@@ -36,14 +39,33 @@ internal sealed partial class RaceScreens
         Game = Screen("GAME");
         LevelComplete = Screen("LEVELCOMPLETE");
         GameOver = Screen("GAMEOVER");
-        BuildMenu(title);
-        BuildGame();
-        BuildResults();
-        BuildGameOver();
+        switch (set)
+        {
+            case ScreenSet.CoinRace:
+                BuildCoinRace(title);
+                break;
+            case ScreenSet.Practice:
+                BuildPractice(title);
+                break;
+            default:
+                BuildMenu(title);
+                BuildGame();
+                BuildResults();
+                BuildGameOver();
+                break;
+        }
         // Until the race controller shows the menu, only the menu is up.
         MyUtils.HideAllCGs([Game, LevelComplete, GameOver]);
         // The cash counter sits above every screen, so the count-up shows on the results.
         cashPill.transform.SetAsLastSibling();
+    }
+
+    /// <summary>Which race the screens serve.</summary>
+    private enum ScreenSet
+    {
+        Race,
+        CoinRace,
+        Practice,
     }
 
     public CanvasGroup Menu { get; }
@@ -99,6 +121,13 @@ internal sealed partial class RaceScreens
         restart.onClick.AddPersistentListener(race, nameof(MyGameController.RestartLevel));
         gameOverRestart.onClick.AddPersistentListener(race, nameof(MyGameController.RestartLevel));
         gameOverHome.onClick.AddPersistentListener(race, nameof(MyGameController.HomeClicked));
+    }
+
+    /// <summary>Points the menu's buttons for the coin race and the practice slide at their links.</summary>
+    public void WireSideSlides(SceneLink coinRace, SceneLink practice)
+    {
+        coinRaceButton.onClick.AddPersistentListener(coinRace, nameof(SceneLink.Open));
+        practiceButton.onClick.AddPersistentListener(practice, nameof(SceneLink.Open));
     }
 
     private CanvasGroup Screen(string name)

@@ -2,7 +2,7 @@ using Splashdown.Engine;
 
 namespace Splashdown.Content.Race;
 
-/// <summary>Small painted icons for the race screens: a coin, a crown, a chequered flag and a pause sign.</summary>
+/// <summary>Small painted icons for the race screens: a coin, a crown, a chequered flag, a pause sign and a house.</summary>
 internal static class UiIcons
 {
     private const int Supersample = 3;
@@ -74,6 +74,16 @@ internal static class UiIcons
     /// <summary>Two white bars.</summary>
     public static UiTexture Pause() => Paint("Pause", 48, 48, (x, y) =>
         y > 0.22f && y < 0.78f && ((x > 0.26f && x < 0.42f) || (x > 0.58f && x < 0.74f)) ? Color.white : Color.clear);
+
+    /// <summary>A white house: a roof over a square with a door, for the way home.</summary>
+    public static UiTexture Home() => Paint("Home", 48, 48, (x, y) =>
+    {
+        // y runs down from the top of the icon.
+        var roof = y > 0.14f && y < 0.5f && MathF.Abs(x - 0.5f) < (y - 0.14f) * 1.05f;
+        var walls = y >= 0.46f && y < 0.84f && x > 0.24f && x < 0.76f;
+        var door = y > 0.6f && x > 0.43f && x < 0.57f;
+        return (roof || walls) && !door ? Color.white : Color.clear;
+    });
 
     private static bool InStar(float x, float y)
     {

@@ -6,12 +6,14 @@ public sealed class Gradient
     private GradientColorKey[] colorKeyArray = [new(Color.white, 0f), new(Color.white, 1f)];
     private GradientAlphaKey[] alphaKeyArray = [new(1f, 0f), new(1f, 1f)];
 
+    /// <summary>Colour keys sorted by time (0..1 of the life); setting them sorts a copy.</summary>
     public GradientColorKey[] colorKeys
     {
         get => colorKeyArray;
         set => SetKeys(value, alphaKeyArray);
     }
 
+    /// <summary>Opacity keys sorted by time (0..1 of the life); setting them sorts a copy.</summary>
     public GradientAlphaKey[] alphaKeys
     {
         get => alphaKeyArray;

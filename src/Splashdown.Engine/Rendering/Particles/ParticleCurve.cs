@@ -18,6 +18,7 @@ public sealed class ParticleCurve
     /// <summary>Quick growth to full size, then shrinking to nothing (pops, sparkles).</summary>
     public static ParticleCurve PopAndShrink => new(new Vector2(0f, 0.3f), new Vector2(0.15f, 1f), new Vector2(1f, 0f));
 
+    /// <summary>The value at <paramref name="time"/> (clamped to 0..1), linear between the keys and flat beyond them.</summary>
     public float Evaluate(float time)
     {
         var t = Mathf.Clamp01(time);

@@ -46,8 +46,10 @@ public sealed partial class ParticleSystem : Behaviour
     /// <summary>Share of speed lost per second (0 none, 1 nearly all within a second).</summary>
     public float drag;
 
+    /// <summary>Local: particles move with the system's object. World: once born they stay where they are in the world.</summary>
     public ParticleSimulationSpace simulationSpace = ParticleSimulationSpace.Local;
 
+    /// <summary>Where particles are born and which way they set off.</summary>
     public ParticleShapeType shape = ParticleShapeType.Cone;
 
     /// <summary>Radius of the sphere, hemisphere, cone base and circle, and half the edge length, in metres.</summary>
@@ -71,8 +73,10 @@ public sealed partial class ParticleSystem : Behaviour
     /// <summary>Most particles of this system alive at once.</summary>
     public int maxParticles = 1000;
 
+    /// <summary>How particles blend with what is behind them (alpha or additive glow).</summary>
     public ParticleBlendMode blendMode = ParticleBlendMode.Alpha;
 
+    /// <summary>Billboards face the camera; stretched ones lengthen along their velocity.</summary>
     public ParticleRenderMode renderMode = ParticleRenderMode.Billboard;
 
     /// <summary>For stretched particles: length as a multiple of speed (seconds of travel shown).</summary>
@@ -175,6 +179,7 @@ public sealed partial class ParticleSystem : Behaviour
         }
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable()
     {
         world = RenderWorld.Of(gameObject.Registry.Host);
@@ -182,6 +187,7 @@ public sealed partial class ParticleSystem : Behaviour
         awakePending = playOnAwake;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisable()
     {
         Clear();

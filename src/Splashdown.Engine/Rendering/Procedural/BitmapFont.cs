@@ -6,7 +6,10 @@ namespace Splashdown.Engine;
 /// </summary>
 public static class BitmapFont
 {
+    /// <summary>Width of a glyph in pixels.</summary>
     public const int GlyphWidth = 5;
+
+    /// <summary>Height of a glyph in pixels.</summary>
     public const int GlyphHeight = 7;
 
     /// <summary>Pixels between letters.</summary>

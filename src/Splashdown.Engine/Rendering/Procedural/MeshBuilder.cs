@@ -21,8 +21,10 @@ public sealed class MeshBuilder
     /// <summary>Colour given to vertices added without one.</summary>
     public Color color = Color.white;
 
+    /// <summary>Vertices added so far.</summary>
     public int vertexCount => positions.Count;
 
+    /// <summary>Triangles added so far.</summary>
     public int triangleCount => indices.Count / 3;
 
     /// <summary>Placement applied to everything added from now on.</summary>
@@ -48,6 +50,9 @@ public sealed class MeshBuilder
     /// <summary>Places what follows at a position, rotation and scale inside the current placement.</summary>
     public void PushTransform(Vector3 position, Quaternion rotation, Vector3 scale) => PushTransform(Matrix4x4.TRS(position, rotation, scale));
 
+    /// <summary>
+    /// Goes back to the placement before the last <see cref="PushTransform(Matrix4x4)"/>; identity when none is left.
+    /// </summary>
     public void PopTransform() => transform = stack.Count > 0 ? stack.Pop() : Matrix4x4.identity;
 
     /// <summary>Adds one vertex (placed by the transform) in the current colour; returns its index.</summary>
@@ -89,6 +94,7 @@ public sealed class MeshBuilder
     /// <summary>A flat-shaded triangle in the current colour, corners clockwise seen from the front.</summary>
     public void FlatTriangle(Vector3 a, Vector3 b, Vector3 c) => FlatTriangle(a, b, c, color);
 
+    /// <summary>A flat-shaded triangle in <paramref name="faceColor"/>, corners clockwise seen from the front.</summary>
     public void FlatTriangle(Vector3 a, Vector3 b, Vector3 c, Color faceColor)
     {
         var n = Vector3.Cross(b - a, c - a).normalized;
@@ -111,6 +117,10 @@ public sealed class MeshBuilder
     /// <summary>A flat-shaded quad in the current colour, corners a-b-c-d clockwise seen from the front.</summary>
     public void FlatQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d) => FlatQuad(a, b, c, d, color);
 
+    /// <summary>
+    /// A flat-shaded quad in <paramref name="faceColor"/>, corners a-b-c-d clockwise seen from the front; texture coordinates run
+    /// from <paramref name="uvMin"/> to <paramref name="uvMax"/> (0..1 when both are left out).
+    /// </summary>
     public void FlatQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color faceColor, Vector2 uvMin = default, Vector2 uvMax = default)
     {
         if (uvMin == uvMax)

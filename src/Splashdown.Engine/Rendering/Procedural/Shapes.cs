@@ -6,7 +6,7 @@ public static class Shapes
     /// <summary>A new object named after <paramref name="kind"/> showing that shape with <paramref name="material"/> (plain white when null). Shapes of one kind share one mesh.</summary>
     public static GameObject CreatePrimitive(PrimitiveType kind, Material? material = null)
     {
-        var world = RenderWorld.Current();
+        var world = RenderWorld.Current;
         return Create(kind.ToString(), world.PrimitiveMesh(kind), material ?? world.DefaultMaterial);
     }
 

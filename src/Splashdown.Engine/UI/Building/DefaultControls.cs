@@ -40,6 +40,10 @@ public static class DefaultControls
         return image;
     }
 
+    /// <summary>
+    /// An image of <paramref name="size"/> canvas units in <paramref name="color"/>, rounded by <paramref name="cornerRadius"/>,
+    /// under <paramref name="parent"/>.
+    /// </summary>
     public static Image CreateImage(Component parent, string name, Color color, Vector2 size, float cornerRadius = 0f)
     {
         var image = CreateRect(parent, name, size).gameObject.AddComponent<Image>();

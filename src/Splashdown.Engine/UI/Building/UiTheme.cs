@@ -3,14 +3,31 @@ namespace Splashdown.Engine;
 /// <summary>The game's candy palette and sizes, so every screen looks like part of one toy box.</summary>
 public static class UiTheme
 {
+    /// <summary>Light sky blue: outlines, highlights.</summary>
     public static Color Sky => Color.FromHex("#4FC3F7");
+
+    /// <summary>Deep sea blue.</summary>
     public static Color Ocean => Color.FromHex("#0277BD");
+
+    /// <summary>Sunny yellow: the go-on buttons, gold trims.</summary>
     public static Color Sun => Color.FromHex("#FFCA28");
+
+    /// <summary>Coral orange: back buttons, warm accents.</summary>
     public static Color Coral => Color.FromHex("#FF7043");
+
+    /// <summary>Mint green: fills, switches that are on, the store.</summary>
     public static Color Mint => Color.FromHex("#4DD9A6");
+
+    /// <summary>Grape purple: screen headings.</summary>
     public static Color Grape => Color.FromHex("#9575CD");
+
+    /// <summary>Bubblegum pink: video buttons, playful accents.</summary>
     public static Color Bubblegum => Color.FromHex("#F06292");
+
+    /// <summary>Lime green.</summary>
     public static Color Lime => Color.FromHex("#9CCC65");
+
+    /// <summary>Cream: light dialog panels.</summary>
     public static Color Cream => Color.FromHex("#FFF8E7");
 
     /// <summary>Dark text on light panels.</summary>

@@ -3,10 +3,19 @@ namespace Splashdown.Engine;
 /// <summary>Tints of a control's target graphic per state, and how fast they cross-fade.</summary>
 public struct ColorBlock
 {
+    /// <summary>Tint at rest.</summary>
     public Color normalColor;
+
+    /// <summary>Tint while the pointer is over the control.</summary>
     public Color highlightedColor;
+
+    /// <summary>Tint while pressed with the pointer over it.</summary>
     public Color pressedColor;
+
+    /// <summary>Tint while focused for typing.</summary>
     public Color selectedColor;
+
+    /// <summary>Tint while not interactable.</summary>
     public Color disabledColor;
 
     /// <summary>Multiplies every tint (above 1 brightens).</summary>
@@ -15,6 +24,7 @@ public struct ColorBlock
     /// <summary>Seconds (unscaled) to cross-fade to a new tint.</summary>
     public float fadeDuration;
 
+    /// <summary>The default tints: white at rest, a little darker when pressed, faded when disabled; 0.1 s fades.</summary>
     public static ColorBlock defaultColorBlock => new()
     {
         normalColor = Color.white,

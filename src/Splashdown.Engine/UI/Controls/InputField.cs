@@ -31,6 +31,7 @@ public sealed class InputField : Selectable
     /// <summary>Caret width in canvas units.</summary>
     public float caretWidth = 3f;
 
+    /// <summary>Colour of the caret.</summary>
     public Color caretColor = new(0.16f, 0.18f, 0.26f);
 
     /// <summary>Runs with the new text whenever it changes.</summary>
@@ -62,7 +63,7 @@ public sealed class InputField : Selectable
         {
             return;
         }
-        EventSystem.For(gameObject.Registry.Host).SetSelectedGameObject(gameObject);
+        EventSystem.Of(gameObject.Registry.Host).SetSelectedGameObject(gameObject);
         Focus();
     }
 
@@ -114,10 +115,12 @@ public sealed class InputField : Selectable
         onEndEdit.Invoke(storedText);
     }
 
-    internal override void OnPointerDown(Vector2 point) => Focus();
+    /// <inheritdoc/>
+    protected internal override void OnPointerDown(Vector2 point) => Focus();
 
     internal override void OnDeselect() => EndEdit(canceled: false);
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => isFocused = false;
 
     /// <summary>Takes this frame's typed text and editing keys while focused.</summary>
@@ -226,6 +229,7 @@ public sealed class InputField : Selectable
         }
     }
 
+    /// <inheritdoc/>
     protected internal override void CopyFrom(Component source, CloneMap map)
     {
         var s = (InputField)source;

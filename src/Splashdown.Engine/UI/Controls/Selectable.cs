@@ -17,10 +17,13 @@ public abstract class Selectable : Behaviour
     /// <summary>False shows the disabled look and ignores the pointer (the pointer passes through to what is below).</summary>
     public bool interactable = true;
 
+    /// <summary>How the control shows its state: tint, scale, both or neither.</summary>
     public SelectableTransition transition = SelectableTransition.ColorTintAndScale;
 
+    /// <summary>Tints per state, used by the tint transitions.</summary>
     public ColorBlock colors = ColorBlock.defaultColorBlock;
 
+    /// <summary>Scales per state, used by the scale transitions.</summary>
     public ScaleBlock scales = ScaleBlock.defaultScaleBlock;
 
     /// <summary>The graphic tinted; the graphic on the same object when null.</summary>
@@ -48,20 +51,26 @@ public abstract class Selectable : Behaviour
         return groupsAllow;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => snap = true;
 
-    /// <summary>Pressed: <paramref name="point"/> is the pointer in window pixels.</summary>
-    internal virtual void OnPointerDown(Vector2 point)
+    /// <summary>Pressed: <paramref name="point"/> is the pointer in window pixels. Runs before the frame's updates.</summary>
+    protected internal virtual void OnPointerDown(Vector2 point)
     {
     }
 
-    /// <summary>Held after a press on this control, every frame; the pointer may have left it.</summary>
-    internal virtual void OnDrag(Vector2 point)
+    /// <summary>Held after a press on this control, every frame after the press; the pointer may have left it.</summary>
+    protected internal virtual void OnDrag(Vector2 point)
+    {
+    }
+
+    /// <summary>Released after a press on this control, wherever the pointer is now; runs before <see cref="OnPointerClick"/>.</summary>
+    protected internal virtual void OnPointerUp(Vector2 point)
     {
     }
 
     /// <summary>Pressed and released on this control.</summary>
-    internal virtual void OnPointerClick()
+    protected internal virtual void OnPointerClick()
     {
     }
 

@@ -3,6 +3,7 @@ namespace Splashdown.Engine;
 /// <summary>How a control shows its state.</summary>
 public enum SelectableTransition
 {
+    /// <summary>Shows no state.</summary>
     None,
 
     /// <summary>Tints its target graphic.</summary>

@@ -3,6 +3,7 @@ namespace Splashdown.Engine;
 /// <summary>The look a control shows this frame.</summary>
 public enum SelectionState
 {
+    /// <summary>At rest.</summary>
     Normal,
 
     /// <summary>The pointer is over it.</summary>

@@ -15,10 +15,13 @@ public sealed class Slider : Selectable
     /// <summary>Centred on the value along its parent; dragging is measured along that parent.</summary>
     public RectTransform? handleRect;
 
+    /// <summary>Which way the value grows across the slider.</summary>
     public SliderDirection direction = SliderDirection.LeftToRight;
 
+    /// <summary>The value at the start of the slider.</summary>
     public float minValue;
 
+    /// <summary>The value at the end of the slider.</summary>
     public float maxValue = 1f;
 
     /// <summary>Rounds the value to whole numbers.</summary>
@@ -66,9 +69,11 @@ public sealed class Slider : Selectable
 
     private bool Reversed => direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
 
-    internal override void OnPointerDown(Vector2 point) => OnDrag(point);
+    /// <inheritdoc/>
+    protected internal override void OnPointerDown(Vector2 point) => OnDrag(point);
 
-    internal override void OnDrag(Vector2 point)
+    /// <inheritdoc/>
+    protected internal override void OnDrag(Vector2 point)
     {
         var area = (handleRect?.transform.parent ?? fillRect?.transform.parent)?.gameObject.GetComponent<RectTransform>()
             ?? gameObject.GetComponent<RectTransform>();
@@ -127,6 +132,7 @@ public sealed class Slider : Selectable
         }
     }
 
+    /// <inheritdoc/>
     protected internal override void CopyFrom(Component source, CloneMap map)
     {
         var s = (Slider)source;

@@ -44,7 +44,8 @@ public sealed class Toggle : Selectable
         }
     }
 
-    internal override void OnPointerClick() => isOn = !isOn;
+    /// <inheritdoc/>
+    protected internal override void OnPointerClick() => isOn = !isOn;
 
     internal override void PrepareVisuals()
     {
@@ -78,6 +79,7 @@ public sealed class Toggle : Selectable
         knob.pivot = new Vector2(knobAt, knob.pivot.y);
     }
 
+    /// <inheritdoc/>
     protected internal override void CopyFrom(Component source, CloneMap map)
     {
         var s = (Toggle)source;

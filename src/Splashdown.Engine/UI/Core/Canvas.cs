@@ -56,12 +56,14 @@ public sealed class Canvas : Behaviour
     /// <summary>Order in which canvases were enabled; breaks ties between equal sorting orders.</summary>
     internal long EnableOrder { get; set; }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable()
     {
-        system = EventSystem.For(gameObject.Registry.Host);
+        system = EventSystem.Of(gameObject.Registry.Host);
         system.AddCanvas(this);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisable()
     {
         system?.RemoveCanvas(this);

@@ -98,6 +98,10 @@ public sealed partial class EventSystem
         {
             var target = pressed;
             pressed = null;
+            if (target is not null && Usable(target))
+            {
+                target.OnPointerUp(p);
+            }
             // A click is a press and a release on the same control.
             if (target is not null && ReferenceEquals(target, hovered) && Usable(target))
             {

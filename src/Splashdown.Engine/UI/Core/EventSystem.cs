@@ -4,7 +4,7 @@ namespace Splashdown.Engine;
 /// The host's UI system. Before the updates of each frame it places every canvas, sends the pointer to
 /// the topmost interactable control under it (clicks, drags, hover and press looks) and gives typed
 /// text to the focused input field; after the late updates it builds the frame's draw lists. It also
-/// finds controls by name for scripted clicks. Started by the first canvas, or by <see cref="For"/>.
+/// finds controls by name for scripted clicks. Started by the first canvas, or by <see cref="Of"/>.
 /// </summary>
 public sealed partial class EventSystem : IFrameSystem
 {
@@ -16,11 +16,12 @@ public sealed partial class EventSystem : IFrameSystem
 
     private EventSystem(EngineHost host) => this.host = host;
 
-    /// <summary>The event system of the host running on this thread, or null before any UI exists.</summary>
-    public static EventSystem? current => EngineHost.Current?.GetSystem<EventSystem>();
+    /// <summary>The event system of the host running on this thread, started on first use.</summary>
+    /// <exception cref="InvalidOperationException">No host runs on this thread.</exception>
+    public static EventSystem Current => Of(EngineHost.Require());
 
     /// <summary>The event system of <paramref name="host"/>, started (and made its control locator) on first use.</summary>
-    public static EventSystem For(EngineHost host)
+    public static EventSystem Of(EngineHost host)
     {
         var existing = host.GetSystem<EventSystem>();
         if (existing is not null)
@@ -28,7 +29,7 @@ public sealed partial class EventSystem : IFrameSystem
             return existing;
         }
         var system = new EventSystem(host);
-        host.AddSystem(system);
+        host.AddSystem(system, FrameOrder.Ui);
         host.ControlLocator = system;
         return system;
     }

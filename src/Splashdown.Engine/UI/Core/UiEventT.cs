@@ -12,6 +12,7 @@ public sealed class UiEvent<T>
     /// <summary>Adds a listener; a copy of the object does not get it (add it to the copy).</summary>
     public void AddListener(Action<T> call) => listeners.Add(call);
 
+    /// <summary>Removes a listener added in code; the ones set by method name stay.</summary>
     public void RemoveListener(Action<T> call) => listeners.Remove(call);
 
     /// <summary>Removes every listener added in code; the ones set by method name stay.</summary>

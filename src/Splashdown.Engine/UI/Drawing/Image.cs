@@ -18,6 +18,7 @@ public sealed class Image : Graphic
     /// <summary>Outline thickness in canvas units, inside the edge; 0 for none.</summary>
     public float outlineWidth;
 
+    /// <summary>How <see cref="fillAmount"/> hides part of the image; None shows all of it.</summary>
     public ImageFillMethod fillMethod = ImageFillMethod.None;
 
     /// <summary>Share shown with a fill method, 0..1.</summary>
@@ -31,6 +32,9 @@ public sealed class Image : Graphic
 
     /// <summary>Fits a texture inside the rectangle without stretching it.</summary>
     public bool preserveAspect;
+
+    /// <summary>Draws only the ellipse inscribed in the rectangle (a round picture such as a minimap, or a dot); no outline.</summary>
+    public bool ellipse;
 
     internal override void Populate(UiDrawList list, in UiGraphicContext ctx) =>
         Emit(list, ctx, ctx.Visual, DrawnColor(ctx), outline: true);
@@ -57,6 +61,15 @@ public sealed class Image : Graphic
             rect = FitAspect(rect, texture.width, texture.height);
         }
         var source = ctx.Source;
+        if (ellipse && fillMethod == ImageFillMethod.None)
+        {
+            list.Add(new UiDrawCommand
+            {
+                Kind = UiDrawKind.RadialFill, Rect = rect, Color = c, Texture = texture, Uv = new Rect(0f, 0f, 1f, 1f),
+                FillAmount = 1f, FillOrigin = fillOrigin, FillClockwise = fillClockwise, Source = source,
+            });
+            return;
+        }
         if (fillMethod == ImageFillMethod.Radial360 && amount < 1f)
         {
             list.Add(new UiDrawCommand

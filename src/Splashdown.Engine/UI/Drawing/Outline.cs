@@ -3,6 +3,7 @@ namespace Splashdown.Engine;
 /// <summary>Rims the object's graphic with <see cref="Shadow.effectColor"/>, <see cref="Shadow.effectDistance"/> canvas units wide: titles that read over a bright sky.</summary>
 public sealed class Outline : Shadow
 {
+    /// <summary>An outline of 2 canvas units in black at 80 % opacity.</summary>
     public Outline()
     {
         effectColor = new Color(0f, 0f, 0f, 0.8f);

@@ -6,6 +6,7 @@ namespace Splashdown.Engine;
 /// </summary>
 public readonly struct UiDrawCommand
 {
+    /// <summary>What to draw; says which of the other fields apply.</summary>
     public UiDrawKind Kind { get; init; }
 
     /// <summary>The area drawn (the line box for text, the clip for a clip push).</summary>
@@ -17,6 +18,7 @@ public readonly struct UiDrawCommand
     /// <summary>Corner radius in pixels (rounded rectangles).</summary>
     public float CornerRadius { get; init; }
 
+    /// <summary>Outline colour, alpha included.</summary>
     public Color OutlineColor { get; init; }
 
     /// <summary>Outline thickness in pixels, drawn inside the edge; 0 for none.</summary>
@@ -34,18 +36,22 @@ public readonly struct UiDrawCommand
     /// <summary>Where a radial fill starts: 0 bottom, 1 right, 2 top, 3 left.</summary>
     public int FillOrigin { get; init; }
 
+    /// <summary>True when a radial fill runs clockwise from its origin.</summary>
     public bool FillClockwise { get; init; }
 
     /// <summary>The string a text run is cut from; the run is <see cref="TextStart"/> and <see cref="TextLength"/> chars of it.</summary>
     public string? TextSource { get; init; }
 
+    /// <summary>Index of the run's first char in <see cref="TextSource"/>.</summary>
     public int TextStart { get; init; }
 
+    /// <summary>Number of chars in the run.</summary>
     public int TextLength { get; init; }
 
     /// <summary>Text pixel size: the height of one line box.</summary>
     public float FontSize { get; init; }
 
+    /// <summary>Normal or bold.</summary>
     public FontStyle FontStyle { get; init; }
 
     /// <summary>The alignment the text was laid out with (already applied to <see cref="Rect"/>).</summary>

@@ -9,8 +9,10 @@ public sealed class UiDrawList
     private UiDrawCommand[] items = new UiDrawCommand[256];
     private int count;
 
+    /// <summary>Commands in the list this frame.</summary>
     public int Count => count;
 
+    /// <summary>The command drawn <paramref name="index"/>th; an index outside 0..Count-1 throws.</summary>
     public ref readonly UiDrawCommand this[int index]
     {
         get

@@ -9,6 +9,9 @@ public sealed class UiTexture : IUiTextureSource
     private readonly byte[] pixels;
     private int version;
 
+    /// <summary>
+    /// A texture of <paramref name="width"/> by <paramref name="height"/> transparent pixels; both must be positive.
+    /// </summary>
     public UiTexture(int width, int height, string name = "texture")
     {
         if (width <= 0 || height <= 0)
@@ -21,6 +24,7 @@ public sealed class UiTexture : IUiTextureSource
         pixels = new byte[width * height * 4];
     }
 
+    /// <summary>The texture's name, for logs and tests.</summary>
     public string name { get; set; }
 
     /// <inheritdoc/>
@@ -46,6 +50,7 @@ public sealed class UiTexture : IUiTextureSource
         pixels[i + 3] = ToByte(color.a);
     }
 
+    /// <summary>The pixel at (x, y), x from the left and y from the top; coordinates outside are clamped to the edge.</summary>
     public Color GetPixel(int x, int y)
     {
         var i = ((Mathf.Clamp(y, 0, height - 1) * width) + Mathf.Clamp(x, 0, width - 1)) * 4;

@@ -18,13 +18,16 @@ public sealed class Text : Graphic
     /// <summary>Line height in canvas units (the largest size tried when best fit is on).</summary>
     public int fontSize = 32;
 
+    /// <summary>Normal or bold.</summary>
     public FontStyle fontStyle = FontStyle.Normal;
 
     /// <summary>Where the lines sit in the rectangle.</summary>
     public TextAnchor alignment = TextAnchor.UpperLeft;
 
+    /// <summary>Whether long lines wrap at the rectangle's width or run past it.</summary>
     public HorizontalWrapMode horizontalOverflow = HorizontalWrapMode.Wrap;
 
+    /// <summary>Whether lines below the rectangle are dropped or drawn past it.</summary>
     public VerticalWrapMode verticalOverflow = VerticalWrapMode.Truncate;
 
     /// <summary>Distance between line tops as a multiple of the line height.</summary>
@@ -33,8 +36,10 @@ public sealed class Text : Graphic
     /// <summary>Shrinks the text from <see cref="resizeTextMaxSize"/> down to <see cref="resizeTextMinSize"/> until it fits.</summary>
     public bool resizeTextForBestFit;
 
+    /// <summary>Smallest line height best fit may shrink to, in canvas units.</summary>
     public int resizeTextMinSize = 10;
 
+    /// <summary>Largest line height best fit starts from, in canvas units.</summary>
     public int resizeTextMaxSize = 40;
 
     /// <summary>Width of the longest line without wrapping, in canvas units.</summary>

@@ -10,7 +10,7 @@ public static class Toast
     public static void Show(string message, float seconds = 2f)
     {
         var host = EngineHost.Current ?? throw new InvalidOperationException("no engine host is running on this thread");
-        EventSystem.For(host).Toasts.Show(message ?? "", seconds, (float)host.TimeState.UnscaledTime);
+        EventSystem.Of(host).Toasts.Show(message ?? "", seconds, (float)host.TimeState.UnscaledTime);
         Log.Info($"toast: {message}");
     }
 

@@ -9,18 +9,22 @@ public sealed class WorldText : Behaviour
     private readonly TextLayout layout = new();
     private EventSystem? system;
 
+    /// <summary>The label's text; empty hides it.</summary>
     public string text = "";
 
+    /// <summary>Text colour.</summary>
     public Color color = Color.white;
 
     /// <summary>Line height in reference pixels (scaled with the screen like a canvas).</summary>
     public int fontSize = 30;
 
+    /// <summary>Normal or bold (bold by default, to read over the scene).</summary>
     public FontStyle fontStyle = FontStyle.Bold;
 
     /// <summary>World offset from the object's position to the label's bottom centre.</summary>
     public Vector3 offset = new(0f, 2f, 0f);
 
+    /// <summary>Outline colour around the letters.</summary>
     public Color outlineColor = new(0.1f, 0.12f, 0.2f, 0.85f);
 
     /// <summary>Outline thickness in reference pixels; 0 for none.</summary>
@@ -40,12 +44,14 @@ public sealed class WorldText : Behaviour
 
     internal TextLayout Layout => layout;
 
+    /// <inheritdoc/>
     protected internal override void OnEnable()
     {
-        system = EventSystem.For(gameObject.Registry.Host);
+        system = EventSystem.Of(gameObject.Registry.Host);
         system.AddWorldText(this);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisable()
     {
         system?.RemoveWorldText(this);

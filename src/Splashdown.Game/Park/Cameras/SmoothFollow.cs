@@ -1,0 +1,35 @@
+using Splashdown.Engine;
+
+namespace Splashdown.Game.Park;
+
+/// <summary>A plain follow camera behind its target, heading with the target's own yaw; slide 2's tube switches it on.</summary>
+public sealed class SmoothFollow : Behaviour
+{
+    public Transform? target;
+    public float distance = 10f;
+
+    /// <summary>Height above the target; the tube on slide 2 sets it every frame.</summary>
+    public float height = 5f;
+
+    public float heightDamping = 2f;
+    public float rotationDamping = 3f;
+
+    /// <summary>Pitch in degrees of the direction the camera is set back along (its height is overwritten in the same step).</summary>
+    public float heightRatio = 2f;
+
+    protected override void LateUpdate()
+    {
+        if (target is null)
+        {
+            return;
+        }
+        var dt = Time.deltaTime;
+        var targetPos = target.position;
+        var yaw = Mathf.LerpAngle(transform.eulerAngles.y, target.eulerAngles.y, rotationDamping * dt);
+        var h = Mathf.Lerp(transform.position.y, targetPos.y + height, heightDamping * dt);
+        var position = targetPos - (Quaternion.Euler(heightRatio, yaw, 0f) * Vector3.forward * distance);
+        position.y = h;
+        transform.position = position;
+        transform.LookAt(targetPos);
+    }
+}

@@ -1,0 +1,104 @@
+using Splashdown.Engine;
+
+namespace Splashdown.Game.Race;
+
+/// <summary>
+/// The race camera: in front of the rider on the menu, then behind and above it down the slide and
+/// through flights, easing after it so turns and bumps feel smooth. It lets go once the finish dive
+/// or a crash takes the camera over.
+/// </summary>
+public sealed class RaceCamera : Behaviour
+{
+    /// <summary>The rider followed (the player's slider).</summary>
+    public Transform target = null!;
+
+    /// <summary>The rider's place on the slide (its rotation centre), whose heading the camera sits behind.</summary>
+    public Transform track = null!;
+
+    public PlayerController rider = null!;
+
+    /// <summary>Metres behind the rider.</summary>
+    public float distance = 4.4f;
+
+    /// <summary>Metres above the rider.</summary>
+    public float height = 2.5f;
+
+    /// <summary>How far ahead of the rider the camera looks, metres.</summary>
+    public float lookAhead = 4f;
+
+    /// <summary>How quickly the camera closes on where it wants to be (per second).</summary>
+    public float sharpness = 5f;
+
+    /// <summary>A rider further than this from where the camera wants to be was put there (a landing far down the slide): cut to it.</summary>
+    public float cutDistance = 15f;
+
+    /// <summary>Where the camera sits on the menu, in the rider's frame: in front and above, in the gap before the rivals.</summary>
+    public Vector3 menuOffset = new(0.4f, 1.2f, 3f);
+
+    private Vector3 heading = Vector3.forward;
+
+    protected override void Start()
+    {
+        heading = Flat(track.forward);
+        Place(1f);
+    }
+
+    protected override void LateUpdate()
+    {
+        var race = MyGameController.instance;
+        if (race is null || race.cameraLookPlayer || race.moveToNextPos)
+        {
+            return;
+        }
+        var state = MyGameController.gameState;
+        if (state is GameState.GAMEOVER or GameState.LEVELCOMPLETE)
+        {
+            return;
+        }
+        var dt = Time.deltaTime;
+        if (dt <= 0f)
+        {
+            return;
+        }
+        Place(1f - MathF.Exp(-sharpness * dt));
+    }
+
+    private void Place(float blend)
+    {
+        // On the slide the camera sits behind the track; in flight, behind the way the rider flies.
+        var want = Flat(rider.IsFlying() ? target.forward : track.forward);
+        heading = Vector3.Slerp(heading, want, blend).normalized;
+        var rider3 = target.position;
+        Vector3 position;
+        Vector3 look;
+        var t = transform;
+        if (MyGameController.gameState == GameState.MENU)
+        {
+            var side = Vector3.Cross(Vector3.up, heading);
+            position = rider3 + (heading * menuOffset.z) + (side * menuOffset.x) + (Vector3.up * menuOffset.y);
+            // Aimed at the seated rider's chest, which puts it in the clear band between the menu's cards.
+            look = rider3 + (Vector3.up * 0.45f);
+        }
+        else
+        {
+            position = rider3 - (heading * distance) + (Vector3.up * height);
+            look = rider3 + (heading * lookAhead) + (Vector3.up * 0.6f);
+            if ((t.position - position).sqrMagnitude > cutDistance * cutDistance)
+            {
+                heading = want;
+                position = rider3 - (heading * distance) + (Vector3.up * height);
+                look = rider3 + (heading * lookAhead) + (Vector3.up * 0.6f);
+                blend = 1f;
+            }
+        }
+        t.position = Vector3.Lerp(t.position, position, blend);
+        var aim = Quaternion.LookRotation(look - t.position, Vector3.up);
+        t.rotation = Quaternion.Slerp(t.rotation, aim, MathF.Min(1f, blend * 1.6f));
+    }
+
+    private static Vector3 Flat(Vector3 v)
+    {
+        var f = new Vector3(v.x, 0f, v.z);
+        return f.sqrMagnitude > 1e-6f ? f.normalized : Vector3.forward;
+    }
+}
