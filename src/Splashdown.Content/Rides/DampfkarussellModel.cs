@@ -121,7 +121,6 @@ public static class DampfkarussellModel
         foreach (var x in new[] { -0.12f, 0.12f })
         {
             b.Box(new Vector3(x, 2.82f, 0.66f), new Vector3(0.08f, 0.22f, 0.1f), coat);
-            b.Box(new Vector3(x * 1.6f, 2.6f, 1.02f), new Vector3(0.08f, 0.08f, 0.08f), RidePalette.Rubber);
             // Front legs prance, back legs reach down.
             b.Box(new Vector3(x * 1.5f, 1.12f, 0.5f), new Vector3(0.16f, 0.8f, 0.18f), Quaternion.Euler(-55f, 0f, 0f), coat);
             b.Box(new Vector3(x * 1.5f, 0.85f, -0.85f), new Vector3(0.16f, 0.9f, 0.18f), Quaternion.Euler(22f, 0f, 0f), coat);

@@ -124,6 +124,18 @@ internal static class FairgroundProps
         b.Append(Primitives.Sphere(height * 0.22f, 0, RidePalette.Shade(green, 1.12f)), Matrix4x4.Translate(foot + new Vector3(height * 0.12f, height * 0.86f, height * 0.05f)));
     }
 
+    /// <summary>A wooden flower box at <paramref name="at"/> full of bright blooms.</summary>
+    public static void Planter(MeshBuilder b, Vector3 at, System.Random rng)
+    {
+        b.Box(at + new Vector3(0f, 0.4f, 0f), new Vector3(2.6f, 0.8f, 1.2f), RidePalette.Wood);
+        b.Box(at + new Vector3(0f, 0.82f, 0f), new Vector3(2.4f, 0.1f, 1.0f), Color.FromHex("#5DB84A"));
+        for (var i = 0; i < 7; i++)
+        {
+            var p = at + new Vector3(-1f + (i * 0.33f), 1.05f + ((float)rng.NextDouble() * 0.2f), ((float)rng.NextDouble() - 0.5f) * 0.6f);
+            b.Ball(p, 0.2f, RidePalette.Pick(rng.Next(8)), 0);
+        }
+    }
+
     /// <summary>A park bench facing +z.</summary>
     public static void Bench(MeshBuilder b)
     {

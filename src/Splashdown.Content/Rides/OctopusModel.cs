@@ -51,7 +51,7 @@ public static class OctopusModel
         }
         // The head: a tall dome with eyes and a smile, sitting over the hub.
         var head = new Vector3(0f, HubHeight + 2.6f, 0f);
-        b.Append(Primitives.UvSphere(2.4f, 14, 9, Color.FromHex("#9B59E6")), Matrix4x4.TRS(head, Quaternion.identity, new Vector3(1f, 1.25f, 1f)));
+        b.Append(Primitives.UvSphere(2.4f, 10, 7, Color.FromHex("#9B59E6")), Matrix4x4.TRS(head, Quaternion.identity, new Vector3(1f, 1.25f, 1f)));
         b.Disc(new Vector3(0f, HubHeight + 0.5f, 0f), 2.3f, 0.5f, RidePalette.Pink, 16);
         foreach (var x in new[] { -0.85f, 0.85f })
         {

@@ -81,6 +81,7 @@ public static class RideSeats
         // Plain blocks: two hundred seats on a square add up, so each is a handful of faces.
         b.Box(new Vector3(0f, -0.09f, 0.02f), new Vector3(0.78f, 0.18f, 0.62f), colour);
         b.Box(new Vector3(0f, 0.42f, -0.34f), new Vector3(0.78f, 0.95f, 0.14f), Quaternion.Euler(-10f, 0f, 0f), colour);
+        // Lap bars: the bar alone, on the seat's arms (their posts would double the faces for little).
         Vector3 handL, handR;
         switch (hold)
         {
@@ -99,10 +100,6 @@ public static class RideSeats
                 handR = new Vector3(0.45f, 0.3f, 0.2f);
                 break;
             default:
-                foreach (var x in new[] { -0.38f, 0.38f })
-                {
-                    b.Box(new Vector3(x, 0.17f, 0.26f), new Vector3(0.07f, 0.42f, 0.07f), Quaternion.Euler(24f, 0f, 0f), RidePalette.Chrome);
-                }
                 b.Box(new Vector3(0f, 0.36f, 0.34f), new Vector3(0.84f, 0.1f, 0.1f), RidePalette.Dark);
                 handL = new Vector3(-0.19f, 0.42f, 0.34f);
                 handR = new Vector3(0.19f, 0.42f, 0.34f);
