@@ -53,7 +53,7 @@ public static class DuckPondModel
             DuckShape(b, i % 3 == 0 ? RidePalette.Pink : RidePalette.Yellow, 6);
             b.PopTransform();
         }
-        Shapes.Create("becken", b.ToMesh("becken"), paint, root.transform);
+        Shapes.Create("becken", b.ToFacetedMesh("becken", keepTextureCoordinates: false), paint, root.transform);
         var water = Shapes.Create("wasser", WaterDisc(Radius + 0.2f), Material.Water(Color.FromHex("#3CD3F0").WithAlpha(0.8f)), root.transform);
         water.transform.localPosition = new Vector3(0f, Water, 0f);
 
