@@ -208,12 +208,15 @@ public sealed partial class InputState
     /// <summary>True when any key, pointer button or pad button was pressed this frame.</summary>
     public bool AnyPressedThisFrame => Array.IndexOf(down, true) >= 0 || Array.IndexOf(keyDown, true) >= 0 || AnyPadButtonDown;
 
+    /// <summary>True when the player moved the pointer, pressed one of its buttons or turned the wheel this frame.</summary>
+    public bool PointerUsedThisFrame => pointerUsed || Array.IndexOf(down, true) >= 0 || Scroll != 0f;
+
     /// <summary>The kind of device the player used last (moved, pressed or pushed); the pointer until anything else is used.</summary>
     public InputDevice LastDevice { get; private set; } = InputDevice.Pointer;
 
     private void NoteDevice()
     {
-        if (pointerUsed || Array.IndexOf(down, true) >= 0 || Scroll != 0f)
+        if (PointerUsedThisFrame)
         {
             LastDevice = InputDevice.Pointer;
         }
