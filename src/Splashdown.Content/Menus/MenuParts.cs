@@ -1,4 +1,7 @@
 using Splashdown.Engine;
+using Splashdown.Game.Ambience;
+using Splashdown.Game.Effects;
+using Splashdown.Game.Shell;
 
 namespace Splashdown.Content.Menus;
 

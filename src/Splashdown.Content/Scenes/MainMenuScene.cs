@@ -1,6 +1,7 @@
 using Splashdown.Content.Menus;
 using Splashdown.Engine;
 using Splashdown.Game.Ads;
+using Splashdown.Game.Effects;
 using Splashdown.Game.Shell;
 using Splashdown.Services;
 

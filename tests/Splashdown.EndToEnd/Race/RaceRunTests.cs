@@ -5,10 +5,11 @@ namespace Splashdown.EndToEnd.Race;
 
 public sealed partial class RaceRunTests
 {
+    [Trait("Category", "Long")]
     [Fact]
     public void ScriptedRace_OnAFreshDataDir_StoresTheRewardAsCash_AndContinuesToTheSecondSlide()
     {
-        var dir = GameProcess.TempDir();
+        using var dir = new TempFolder();
         var input = Path.Combine(dir, "race.txt");
         File.WriteAllText(input, """
             # press start, ride down without steering, collect, then go on to the next slide
@@ -39,6 +40,7 @@ public sealed partial class RaceRunTests
         Assert.True(opened > first && opened < second, "the continue's ad did not open before AquaSlide2 loaded");
     }
 
+    [Trait("Category", "Long")]
     [Fact]
     public async Task OneScriptedRace_RunThreeTimesSideBySide_WithOneSeed_LogsTheSameEveryTime()
     {
@@ -60,7 +62,7 @@ public sealed partial class RaceRunTests
         {
             runs[i] = Task.Run(() =>
             {
-                var dir = GameProcess.TempDir();
+                using var dir = new TempFolder();
                 var input = Path.Combine(dir, "race.txt");
                 File.WriteAllText(input, timeline);
                 var (exit, stdout, stderr) = GameProcess.Run(

@@ -5,6 +5,7 @@ namespace Splashdown.Game.Tests.Race;
 
 public sealed class CollisionTests : RaceFixture
 {
+    [Trait("Category", "Long")]
     [Fact]
     public void SteeringIntoADuck_EndsTheRace()
     {

@@ -7,6 +7,7 @@ namespace Splashdown.Game.Tests.Race;
 
 public sealed class FinishTests : RaceFixture
 {
+    [Trait("Category", "Long")]
     [Theory]
     [InlineData(RaceScenes.First)]
     [InlineData(RaceScenes.Second)]

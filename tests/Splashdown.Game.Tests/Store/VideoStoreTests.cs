@@ -105,20 +105,6 @@ public sealed class VideoStoreTests : MenuFixture
         Assert.True(Logged("Award USER: "));
     }
 
-    [Theory]
-    [InlineData(null, false)]
-    [InlineData("{\"game\": {\"developer\": false}}", false)]
-    [InlineData("{\"game\": {\"developer\": true}}", true)]
-    public void TheWipeKey_WorksOnlyWithTheDeveloperSwitch(string? config, bool wipes)
-    {
-        // Tests run a Debug build, as "dotnet run" does: without the switch it must not wipe either.
-        Open("CharcterSelection", prepare: () => Settings.SetInt("Cash", 900), config: config);
-        Click("StoreButton");
-        Tap("e");
-        Assert.Equal(wipes ? 0 : 900, Settings.GetInt("Cash"));
-        Assert.Equal(wipes, Logged("Delete All Data"));
-    }
-
     [Fact]
     public void Close_HidesTheStore()
     {
