@@ -18,7 +18,7 @@ public sealed class FullScreenWindowTests(DisplayFixture displays) : IClassFixtu
     {
         var display = displays.Name(out var whyNot) ?? throw new SkipException(whyNot);
         var env = new Dictionary<string, string> { ["DISPLAY"] = display };
-        var dir = GameProcess.TempDir();
+        using var dir = new TempFolder();
         var view = FullScreenView(dir, env);
         // The interstitial's close control: 48 px square, 16 px in from the view's top right corner, so its
         // centre is 40 px (of the 1280 x 720 layout) from either edge of the view, wherever the bars put it.
