@@ -13,6 +13,12 @@ internal sealed partial class RaceSceneBuilder
         follow.target = player.transform;
         follow.track = player.rotationCenter;
         follow.rider = player;
+        var roofs = new Vector2[layout.Tunnels.Length];
+        for (var i = 0; i < roofs.Length; i++)
+        {
+            roofs[i] = new Vector2(layout.Tunnels[i].From, layout.Tunnels[i].To);
+        }
+        follow.roofs = roofs;
         player.Cam = go;
     }
 
