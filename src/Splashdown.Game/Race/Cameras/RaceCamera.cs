@@ -36,6 +36,9 @@ public sealed class RaceCamera : Behaviour
     /// <summary>Where the camera sits on the menu, in the rider's frame: in front and above, in the gap before the rivals.</summary>
     public Vector3 menuOffset = new(0.4f, 1.2f, 3f);
 
+    /// <summary>Metres above the seated rider the menu shot aims at; a taller rider wants a higher aim to sit as low.</summary>
+    public float menuAim = 0.45f;
+
     /// <summary>Stretches of the slide under a roof (a glass tube), as metres from the start: the camera ducks in under it there.</summary>
     public Vector2[] roofs = [];
 
@@ -114,8 +117,8 @@ public sealed class RaceCamera : Behaviour
         {
             var side = Vector3.Cross(Vector3.up, heading);
             position = rider3 + (heading * menuOffset.z) + (side * menuOffset.x) + (Vector3.up * menuOffset.y);
-            // Aimed at the seated rider's chest, which puts it in the clear band between the menu's cards.
-            look = rider3 + (Vector3.up * 0.45f);
+            // Aimed at the seated rider's chest, which puts the face in the clear band between the menu's cards.
+            look = rider3 + (Vector3.up * menuAim);
         }
         else
         {
