@@ -11,6 +11,9 @@ internal sealed partial class RaceSceneBuilder
     private const float PoolAhead = 21f;
     private const float GroundHalfSize = 320f;
 
+    // How far under the surface a diver comes to rest in a pool deeper than that.
+    private const float DiverRest = 0.55f;
+
     // The pool lies straight on from the finish: x across, z along the last heading.
     private Matrix4x4 poolFrame;
     private Quaternion poolRotation;
@@ -44,14 +47,18 @@ internal sealed partial class RaceSceneBuilder
         box.isTrigger = true;
         box.size = new Vector3(PoolHalfWidth * 2f, PoolDepth, length);
 
-        // The basin floor holds divers up; the surface, facing down only, holds floaters in.
+        // The basin floor holds divers up; the surface, facing down only, holds floaters in: in a diving
+        // pool a little above the water line, so a floating rider shows head and shoulders.
         var floor = new GameObject("PoolFloor");
         floor.transform.SetParent(pool.transform, false);
-        floor.transform.localPosition = new Vector3(0f, WaterLevel - PoolDepth - 0.25f, mid);
+        // In a diving pool divers come to rest just under the surface, where the finish camera sees them
+        // swim, not as a faint shape at the bottom; the basin itself looks as deep as it is built.
+        var diving = PoolDepth > DiverRest;
+        floor.transform.localPosition = new Vector3(0f, WaterLevel - (diving ? DiverRest : PoolDepth) - 0.25f, mid);
         floor.AddComponent<BoxCollider>().size = new Vector3(PoolHalfWidth * 2f, 0.5f, length);
         var lid = new GameObject("PoolSurface");
         lid.transform.SetParent(pool.transform, false);
-        lid.transform.localPosition = new Vector3(0f, WaterLevel - 0.2f, mid);
+        lid.transform.localPosition = new Vector3(0f, WaterLevel + (diving ? 0.3f : -0.2f), mid);
         lid.AddComponent<MeshCollider>().sharedMesh = DownwardQuad(PoolHalfWidth, length * 0.5f);
 
         Shapes.Create("PoolBasin", RaceProps.PoolBasin(PoolHalfWidth, PoolBehind, PoolAhead, WaterLevel, PoolDepth), toy, SceneryRoot.transform)
@@ -59,10 +66,12 @@ internal sealed partial class RaceSceneBuilder
 
         BuildGroundCollider();
 
+        // Out over the pool, facing back at the finish: the dive comes at the camera under the banner's
+        // face and splashes down in front of it, with the slide's end seen from the front, not from below.
         cameraJumpingPosition = new GameObject("CameraJumpingPosition").transform;
-        cameraJumpingPosition.position = PoolPoint(6.5f, 3.6f, 3.5f);
+        cameraJumpingPosition.position = PoolPoint(2.6f, 2.8f, 10.5f);
         nextPosition = new GameObject("NextPosition").transform;
-        nextPosition.position = PoolPoint(3.2f, 1.6f, 14f);
+        nextPosition.position = PoolPoint(1.8f, 1.9f, 8.5f);
     }
 
     /// <summary>The park's ground as a landing surface, with the pool left open so divers reach the water.</summary>

@@ -171,7 +171,8 @@ internal sealed partial class RaceSceneBuilder
         box.size = new Vector3((SlideProfile.HalfWidth * 2f) + 1f, 3.4f, 0.8f);
         var gate = Shapes.Create("FinishGate", RaceProps.FinishGate(), toy, SceneryRoot.transform);
         gate.transform.SetPositionAndRotation(f.position, Quaternion.LookRotation(f.forward, Vector3.up));
-        var banner = Shapes.Create("FinishBanner", RaceProps.Banner(3.2f, 0.8f), new Material("FinishBanner")
+        // Both faces carry the word: the riders read it coming down, the finish camera from the pool.
+        var banner = Shapes.Create("FinishBanner", RaceProps.Banner(3.2f, 0.8f, 0.2f), new Material("FinishBanner")
         {
             mainTexture = TextureFactory.Text("FINISH", Color.white, Color.FromHex("#FF3D7F"), 6, 3, Color.FromHex("#9C1B4A")),
             kind = MaterialKind.Unlit,

@@ -76,6 +76,9 @@ public sealed class MyGameController : Behaviour, IRaceController
     /// <summary>The reward the player earned at the finish (0 until then).</summary>
     public int PlayerReward => PlayersCoins;
 
+    /// <summary>True once COLLECT has stored the reward.</summary>
+    public bool RewardCollected { get; private set; }
+
     protected override void Awake()
     {
         var i = StoredIndex.Read(StoredKeys.SelectedCharacter, Math.Min(Characters.Length, avatars.Length));
@@ -293,6 +296,7 @@ public sealed class MyGameController : Behaviour, IRaceController
 
     public void CollectCoinsFun()
     {
+        RewardCollected = true;
         StartCoroutine("coinsSound");
         collectBtn.GetComponent<Button>()!.interactable = false;
         var c = Settings.GetInt(StoredKeys.Cash);

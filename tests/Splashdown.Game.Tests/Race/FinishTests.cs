@@ -138,6 +138,44 @@ public sealed class FinishTests : RaceFixture
         Assert.Equal(expected, Race.rank);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWin_GetsItsMoment_ABadgeATitleAndACheer(bool first)
+    {
+        StartRace();
+        StartAndRelease();
+        Seconds(1);
+        MovePlayerNearFinish(4f);
+        var finish = PlayerFollower.spline!.Project(GameObject.Find("Finish")!.transform.position);
+        for (var i = 0; i < 7; i++)
+        {
+            // All behind the player, or one of them home first.
+            RivalFollower(i).SetPercent(PlayerFollower.spline.Travel(finish, first || i > 0 ? -12f - i : 1f));
+        }
+        Assert.True(RunUntil(() => Logged("Finish"), 3));
+        Frames(2);
+        var badge = Any("WinBadge");
+        Assert.Equal(first, badge.activeInHierarchy);
+        Assert.True(RunUntil(LevelCompleteShown, 6));
+        Assert.Equal(first ? "YOU WIN!" : "FINISH!", GameObject.Find("ResultsTitle")!.GetComponentInChildren<Text>()!.text);
+        // Once the rider floats at rest, the winner cheers.
+        Seconds(2.5);
+        Assert.Equal(first, Race.characterAnim.GetCurrentAnimatorStateInfo(0).IsName("cheer"));
+    }
+
+    private GameObject Any(string name)
+    {
+        foreach (var go in Host.LiveObjects)
+        {
+            if (go.name == name)
+            {
+                return go;
+            }
+        }
+        throw new InvalidOperationException("no " + name);
+    }
+
     [Fact]
     public void LiveRank_CountsATie_AsTheRivalBeingAhead()
     {

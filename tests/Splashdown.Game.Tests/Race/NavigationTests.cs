@@ -71,6 +71,49 @@ public sealed class NavigationTests : RaceFixture
         Assert.Equal("Robin", Settings.GetString(StoredKeys.RacerName));
     }
 
+    [Fact]
+    public void ReplayBeforeCollecting_AsksFirst_AndKeepsTheRewardUntilThePlayerSaysSo()
+    {
+        StartRace();
+        StartAndRelease();
+        MovePlayerNearFinish();
+        Assert.True(RunUntil(LevelCompleteShown, 8));
+        var race = Race;
+        Press("LevelRestartButton");
+        Frames(3);
+        var dialog = GameObject.Find("ReplayConfirm");
+        Assert.NotNull(dialog);
+        Assert.Same(race, Race);
+        Press("KeepRewardButton");
+        Assert.False(dialog.activeSelf);
+        Assert.Equal(0, Settings.GetInt(StoredKeys.Cash));
+
+        Press("LevelRestartButton");
+        Press("ReplayAnywayButton");
+        Assert.True(ArrivedFrom(race));
+        Assert.Equal(0, Settings.GetInt(StoredKeys.Cash));
+    }
+
+    [Fact]
+    public void ReplayAfterCollecting_ReplaysAtOnce()
+    {
+        StartRace();
+        StartAndRelease();
+        MovePlayerNearFinish();
+        Assert.True(RunUntil(LevelCompleteShown, 8));
+        var race = Race;
+        Press("CollectButton");
+        Press("LevelRestartButton");
+        Assert.Null(GameObject.Find("ReplayConfirm"));
+        Assert.True(ArrivedFrom(race));
+    }
+
+    private void Press(string button)
+    {
+        GameObject.Find(button)!.GetComponent<Button>()!.onClick.Invoke();
+        Frames(1);
+    }
+
     /// <summary>Runs until the next race scene's controller has taken over from <paramref name="race"/>.</summary>
     private bool ArrivedFrom(MyGameController race) =>
         RunUntil(() => MyGameController.instance is { } next && !ReferenceEquals(next, race), 3);

@@ -48,8 +48,11 @@ internal static class RaceProps
         return b.ToMesh("FinishGate");
     }
 
-    /// <summary>A flat board facing back up the slide (-z), for a banner texture; u runs left to right as read.</summary>
-    public static Mesh Banner(float width, float height)
+    /// <summary>
+    /// A board <paramref name="depth"/> thick for a banner texture, readable from both sides: its front faces
+    /// back up the slide (-z), its back faces the pool (+z); u runs left to right as read on either.
+    /// </summary>
+    public static Mesh Banner(float width, float height, float depth = 0f)
     {
         var b = new MeshBuilder();
         var w = width * 0.5f;
@@ -60,6 +63,15 @@ internal static class RaceProps
             b.AddVertex(new Vector3(-w, h, 0f), Vector3.back, new Vector2(0f, 1f)),
             b.AddVertex(new Vector3(w, h, 0f), Vector3.back, new Vector2(1f, 1f)),
             b.AddVertex(new Vector3(w, -h, 0f), Vector3.back, new Vector2(1f, 0f)));
+        if (depth > 0f)
+        {
+            // Seen from the pool: left and right swap, so u runs from +x to -x.
+            b.AddQuad(
+                b.AddVertex(new Vector3(w, -h, depth), Vector3.forward, new Vector2(0f, 0f)),
+                b.AddVertex(new Vector3(w, h, depth), Vector3.forward, new Vector2(0f, 1f)),
+                b.AddVertex(new Vector3(-w, h, depth), Vector3.forward, new Vector2(1f, 1f)),
+                b.AddVertex(new Vector3(-w, -h, depth), Vector3.forward, new Vector2(1f, 0f)));
+        }
         return b.ToMesh("Banner");
     }
 

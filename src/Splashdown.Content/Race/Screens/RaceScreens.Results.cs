@@ -15,6 +15,7 @@ internal sealed partial class RaceScreens
         var bottom = new Vector2(0.5f, 0f);
         var title = DefaultControls.CreateTitle(LevelComplete, "ResultsTitle", "FINISH!", 100);
         title.rectTransform!.Place(top, new Vector2(700f, 120f), new Vector2(0f, -130f));
+        resultsTitle = title;
 
         var card = Card(LevelComplete, "ResultsCard", new Vector2(0.5f, 0.5f), new Vector2(TableWidth + 40f, 660f), new Vector2(0f, 80f));
         var header = DefaultControls.CreateRect(card, "Header", new Vector2(TableWidth, 50f));
@@ -41,6 +42,7 @@ internal sealed partial class RaceScreens
         home = Button(LevelComplete, "HomeButton", "HOME", UiTheme.Sky, new Vector2(0.5f, 0f), new Vector2(260f, 100f), new Vector2(-145f, 70f), 40);
         home.gameObject.SetActive(false);
         restart = Button(LevelComplete, "LevelRestartButton", "REPLAY", UiTheme.Grape, new Vector2(0.5f, 0f), new Vector2(260f, 100f), new Vector2(145f, 70f), 40);
+        BuildReplayConfirm();
 
         var coins = DefaultControls.CreateRect(LevelComplete, "CoinsObject", new Vector2(10f, 10f));
         coins.Place(new Vector2(0.5f, 0.5f), new Vector2(10f, 10f), Vector2.zero);
@@ -52,6 +54,19 @@ internal sealed partial class RaceScreens
         shower.target = new Vector2(360f - 24f - 192f, 640f - 28f - 36f);
         CoinsObject = coins.gameObject;
         CoinsObject.SetActive(false);
+    }
+
+    /// <summary>Asked when REPLAY would leave an uncollected reward behind. Hidden.</summary>
+    private void BuildReplayConfirm()
+    {
+        var shade = DefaultControls.CreatePanel(LevelComplete, "ReplayConfirm", new Color(0.05f, 0.08f, 0.18f, 0.62f), 0f, 0f);
+        var card = Card(shade, "ReplayCard", new Vector2(0.5f, 0.5f), new Vector2(600f, 420f), new Vector2(0f, 40f));
+        replayMessage = DefaultControls.CreateText(card, "Message", "", 40, UiTheme.Ink, TextAnchor.MiddleCenter, FontStyle.Bold);
+        replayMessage.rectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(520f, 180f), new Vector2(0f, -30f));
+        keepReward = Button(card, "KeepRewardButton", "KEEP IT", UiTheme.Mint, new Vector2(0.5f, 0f), new Vector2(250f, 110f), new Vector2(-135f, 40f), 40);
+        replayAnyway = Button(card, "ReplayAnywayButton", "REPLAY", UiTheme.Grape, new Vector2(0.5f, 0f), new Vector2(250f, 110f), new Vector2(135f, 40f), 40);
+        replayConfirm = shade.gameObject;
+        replayConfirm.SetActive(false);
     }
 
     /// <summary>

@@ -52,6 +52,7 @@ internal sealed partial class RaceScreens
                 BuildGame();
                 BuildResults();
                 BuildGameOver();
+                BuildWinBadge();
                 break;
         }
         // Until the race controller shows the menu, only the menu is up.
@@ -118,9 +119,16 @@ internal sealed partial class RaceScreens
         collect.onClick.AddListener(() => continueButton.gameObject.SetActive(true));
         continueButton.onClick.AddPersistentListener(race, nameof(MyGameController.ContinueGame));
         home.onClick.AddPersistentListener(race, nameof(MyGameController.HomeClicked));
-        restart.onClick.AddPersistentListener(race, nameof(MyGameController.RestartLevel));
+        var guard = restart.gameObject.AddComponent<ReplayGuard>();
+        guard.race = race;
+        guard.dialog = replayConfirm;
+        guard.message = replayMessage;
+        restart.onClick.AddPersistentListener(guard, nameof(ReplayGuard.Replay));
+        keepReward.onClick.AddPersistentListener(guard, nameof(ReplayGuard.Cancel));
+        replayAnyway.onClick.AddPersistentListener(guard, nameof(ReplayGuard.Confirm));
         gameOverRestart.onClick.AddPersistentListener(race, nameof(MyGameController.RestartLevel));
         gameOverHome.onClick.AddPersistentListener(race, nameof(MyGameController.HomeClicked));
+        WireCelebration(race);
     }
 
     /// <summary>Points the menu's buttons for the coin race and the practice slide at their links.</summary>
@@ -138,6 +146,10 @@ internal sealed partial class RaceScreens
     }
 
     private GameObject cashPill = null!;
+    private GameObject replayConfirm = null!;
+    private Text replayMessage = null!;
+    private Button keepReward = null!;
+    private Button replayAnyway = null!;
 
     private void BuildCash()
     {
