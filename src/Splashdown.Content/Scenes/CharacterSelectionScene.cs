@@ -42,6 +42,7 @@ internal static partial class CharacterSelectionScene
         BuildGoButtons(canvas, script);
         var santaLock = BuildSantaLock(canvas, script);
         script.characterLock = [riders.BoyLock, riders.GirlLock, santaLock];
+        script.SantaVideoBadge = riders.SantaBadge;
         script.CharacterPrice = (int[])StoreEconomy.CharacterPrices.Clone();
         script.StorePanel = BuildStore(canvas);
         script.Loading = MenuParts.LoadingScreen("Loading");
@@ -126,7 +127,7 @@ internal static partial class CharacterSelectionScene
         return turntable;
     }
 
-    private readonly record struct RiderPanel(RectTransform[] Buttons, GameObject BoyLock, GameObject GirlLock);
+    private readonly record struct RiderPanel(RectTransform[] Buttons, GameObject BoyLock, GameObject GirlLock, GameObject SantaBadge);
 
     private static RiderPanel BuildRiderPanel(Canvas canvas, CharacterSelectionScript script)
     {
@@ -157,7 +158,7 @@ internal static partial class CharacterSelectionScene
         // Santa's card tells what unlocks him; his lock on stage holds the video button.
         locks[2].name = "VideoBadge";
         locks[2].GetComponent<Image>()!.texture = MenuIcons.Video;
-        return new RiderPanel(buttons, locks[0], locks[1]);
+        return new RiderPanel(buttons, locks[0], locks[1], locks[2]);
     }
 
     private static Button RiderButton(Component parent, string name, string title, IUiTextureSource portrait, Color colour)

@@ -7,18 +7,16 @@ public sealed class CommandLineTests
     {
         using var dir = new TempFolder();
         var input = Path.Combine(dir, "in.txt");
-        File.WriteAllText(input, "0.5 key e down\n");
-        var (exit, stdout, _) = GameProcess.Run(["--headless", "--seconds", "2", "--dump-settings", "--data-dir", dir, "--input", input]);
+        // The privacy notice and the volume slider store an int and a float on the way in.
+        File.WriteAllLines(input, ["3.6 click AcceptButton", "4.0 click SettingsButton", "4.5 click VolumeSlider", "4.8 key e down"]);
+        var (exit, stdout, _) = GameProcess.Run(["--headless", "--seconds", "5", "--dump-settings", "--data-dir", dir, "--input", input]);
         Assert.Equal(0, exit);
         Assert.True(File.Exists(Path.Combine(dir, "settings.db")));
         Assert.True(File.Exists(Path.Combine(dir, "splashdown.log")));
-        foreach (var line in stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
-        {
-            if (line.StartsWith('{'))
-            {
-                Assert.Matches("^\\{\"key\":\".*\",\"type\":\"(int|float|string)\",\"value\":.*\\}$", line);
-            }
-        }
+        var dumped = stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Where(l => l.StartsWith('{')).ToArray();
+        Assert.Contains("{\"key\":\"Accept\",\"type\":\"int\",\"value\":1}", dumped);
+        Assert.Contains("{\"key\":\"sound\",\"type\":\"float\",\"value\":0.5}", dumped);
+        Assert.All(dumped, line => Assert.Matches("^\\{\"key\":\"[^\"]+\",\"type\":\"(int|float|string)\",\"value\":.+\\}$", line));
     }
 
     [Theory]

@@ -19,7 +19,8 @@ public sealed partial class RaceRunTests
             73 quit
             """);
         var (exit, stdout, stderr) = GameProcess.Run(
-            ["--headless", "--scene", "AquaSlide1", "--seed", "5", "--strict", "--dump-settings", "--data-dir", dir, "--input", input], timeoutSeconds: 240);
+            ["--headless", "--scene", "AquaSlide1", "--seed", "5", "--strict", "--ads", "fill=1,delay=0.2,video=finished", "--dump-settings", "--data-dir", dir, "--input", input],
+            timeoutSeconds: 240);
         Assert.True(exit == 0, stderr);
 
         var log = File.ReadAllText(Path.Combine(dir, "splashdown.log"));
@@ -33,6 +34,10 @@ public sealed partial class RaceRunTests
         var first = log.IndexOf("Race: Coral Lagoon", StringComparison.Ordinal);
         var second = log.IndexOf("Race: Jungle Falls", StringComparison.Ordinal);
         Assert.True(first >= 0 && second > first, "AquaSlide2 was not loaded after AquaSlide1");
+        // The continue's ad moment ran before the next slide was built, not cut off with the first.
+        Assert.Contains("{\"key\":\"AdsShow\",\"type\":\"int\",\"value\":1}", stdout);
+        var opened = log.LastIndexOf("HandleInterstitialOpened event received", StringComparison.Ordinal);
+        Assert.True(opened > first && opened < second, "the continue's ad did not open before AquaSlide2 loaded");
     }
 
     [Trait("Category", "Long")]

@@ -46,6 +46,15 @@ public sealed class VideoStoreTests : MenuFixture
     }
 
     [Fact]
+    public void ADealPastItsTarget_NeverPays()
+    {
+        // Progress left above the target (a target lowered since, or a store copied from elsewhere).
+        var store = OpenStore(prepare: () => Settings.SetInt("GetWatchVideo2", 4));
+        Click("DealButton2");
+        Assert.Equal((0, 5, "5"), (Settings.GetInt("Cash"), Settings.GetInt("GetWatchVideo2"), store.watchvideoCount[1].text));
+    }
+
+    [Fact]
     public void TwoDeals_CountApart()
     {
         var store = OpenStore();

@@ -117,7 +117,7 @@ internal sealed class UiTreeWalker
         {
             s.Owner = control;
             s.OwnerInteractable = s.Interactable && control.interactable;
-            Selectables.Add(new SelectableVisit(control, s.OwnerInteractable, s.Alpha));
+            Selectables.Add(new SelectableVisit(control, s.OwnerInteractable, s.Alpha, layout));
             control.PrepareVisuals();
             var f = control.CurrentScale;
             if (f != 1f && rt is not null)
