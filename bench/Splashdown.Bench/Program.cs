@@ -3,7 +3,7 @@ namespace Splashdown.Bench;
 /// <summary>Benchmarks, run by command: <c>dotnet run -c Release --project bench/Splashdown.Bench -- NAME [options]</c>.</summary>
 internal static class Program
 {
-    private const string Names = "core, animation, physics, render, race, race-window, park";
+    private const string Names = "core, animation, physics, render, race, race-window, park, park-shots";
 
     public static int Main(string[] args)
     {
@@ -28,6 +28,8 @@ internal static class Program
                 return RaceWindowBench.Run(args);
             case "park":
                 return ParkBench.Run(args[1..]);
+            case "park-shots":
+                return ParkShots.Run(args[1..]);
             default:
                 Console.Error.WriteLine($"usage: Splashdown.Bench NAME [options]; names: {Names}");
                 return 2;
