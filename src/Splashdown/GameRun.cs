@@ -71,11 +71,7 @@ internal static class GameRun
         var dataDir = options.DataDir ?? DataPaths.DefaultDataDirectory();
         var scenes = new SceneCatalog();
         GameScenes.RegisterAll(scenes);
-        if (!TryFindScene(scenes, options.Scene, out var first) && options.Scene is not null)
-        {
-            GameScenes.RegisterPreviews(scenes);
-        }
-        if (!TryFindScene(scenes, options.Scene, out first))
+        if (!TryFindScene(scenes, options.Scene, out var first))
         {
             Console.Error.WriteLine($"splashdown: no scene \"{options.Scene}\"; scenes: {string.Join(", ", scenes.All.Select(s => $"{s.BuildIndex} {s.Name}"))}");
             return ExitUsage;

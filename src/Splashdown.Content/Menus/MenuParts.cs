@@ -1,4 +1,7 @@
 using Splashdown.Engine;
+using Splashdown.Game.Ambience;
+using Splashdown.Game.Effects;
+using Splashdown.Game.Shell;
 
 namespace Splashdown.Content.Menus;
 
@@ -85,6 +88,10 @@ internal static class MenuParts
         At(pill, anchor, new Vector2(250f, 70f), offset);
         At(Icon(pill, "Coin", MenuIcons.Coin, new Vector2(78f, 78f)), new Vector2(0f, 0.5f), new Vector2(78f, 78f), new Vector2(-14f, 0f));
         var cash = DefaultControls.CreateText(pill, "Cash", "0", 40, Color.white, TextAnchor.MiddleCenter, FontStyle.Bold);
+        // A big balance shrinks to fit rather than lose its last digits.
+        cash.resizeTextForBestFit = true;
+        cash.resizeTextMaxSize = 40;
+        cash.resizeTextMinSize = 20;
         var rt = cash.rectTransform!;
         rt.Stretch();
         rt.offsetMin = new Vector2(60f, 0f);

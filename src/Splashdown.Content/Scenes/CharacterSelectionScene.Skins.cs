@@ -1,6 +1,7 @@
 using Splashdown.Content.Characters;
 using Splashdown.Content.Menus;
 using Splashdown.Engine;
+using Splashdown.Game.Effects;
 using Splashdown.Game.Store;
 
 namespace Splashdown.Content.Scenes;

@@ -2,6 +2,8 @@ using Splashdown.Content.Characters;
 using Splashdown.Content.Menus;
 using Splashdown.Engine;
 using Splashdown.Game.Ads;
+using Splashdown.Game.Ambience;
+using Splashdown.Game.Effects;
 using Splashdown.Game.Store;
 
 namespace Splashdown.Content.Scenes;
@@ -40,6 +42,7 @@ internal static partial class CharacterSelectionScene
         BuildGoButtons(canvas, script);
         var santaLock = BuildSantaLock(canvas, script);
         script.characterLock = [riders.BoyLock, riders.GirlLock, santaLock];
+        script.SantaVideoBadge = riders.SantaBadge;
         script.CharacterPrice = (int[])StoreEconomy.CharacterPrices.Clone();
         script.StorePanel = BuildStore(canvas);
         script.Loading = MenuParts.LoadingScreen("Loading");
@@ -69,13 +72,13 @@ internal static partial class CharacterSelectionScene
         party.characters = [script.Youngboy, script.YoungGirl, script.Santa];
         party.santaLock = santaLock;
         party.feedback = feedback;
-        party.coins = MenuEffects.MakeReusable(ParticlePresets.CoinBurst(StageCentre + new Vector3(0f, 1.2f, 0f), null, 30));
+        party.coins = ReplayableParticles.MakeReusable(ParticlePresets.CoinBurst(StageCentre + new Vector3(0f, 1.2f, 0f), null, 30));
         var shower = ParticlePresets.Confetti(StageCentre + new Vector3(0f, 0.9f, 0f));
         // The preset is sized for the park; the stage is seen from a few metres.
         shower.startSize = new ParticleRange(0.05f, 0.09f);
         shower.startSpeed = new ParticleRange(3.5f, 6f);
-        var confetti = MenuEffects.MakeReusable(shower);
-        var stars = MenuEffects.MakeReusable(ParticlePresets.Stars(StageCentre + new Vector3(0f, 1.4f, 0f)));
+        var confetti = ReplayableParticles.MakeReusable(shower);
+        var stars = ReplayableParticles.MakeReusable(ParticlePresets.Stars(StageCentre + new Vector3(0f, 1.4f, 0f)));
         party.confetti = [.. confetti, .. stars];
         var framing = stage.AddComponent<StageFraming>();
         framing.drift = drift;
@@ -125,7 +128,7 @@ internal static partial class CharacterSelectionScene
         return turntable;
     }
 
-    private readonly record struct RiderPanel(RectTransform[] Buttons, GameObject BoyLock, GameObject GirlLock);
+    private readonly record struct RiderPanel(RectTransform[] Buttons, GameObject BoyLock, GameObject GirlLock, GameObject SantaBadge);
 
     private static RiderPanel BuildRiderPanel(Canvas canvas, CharacterSelectionScript script)
     {
@@ -156,7 +159,7 @@ internal static partial class CharacterSelectionScene
         // Santa's card tells what unlocks him; his lock on stage holds the video button.
         locks[2].name = "VideoBadge";
         locks[2].GetComponent<Image>()!.texture = MenuIcons.Video;
-        return new RiderPanel(buttons, locks[0], locks[1]);
+        return new RiderPanel(buttons, locks[0], locks[1], locks[2]);
     }
 
     private static Button RiderButton(Component parent, string name, string title, IUiTextureSource portrait, Color colour)
@@ -185,7 +188,7 @@ internal static partial class CharacterSelectionScene
         ring.outlineColor = UiTheme.Sun;
         ring.outlineWidth = 7f;
         ring.raycastTarget = false;
-        ring.gameObject.AddComponent<Pulse>().amount = 0.02f;
+        Pulse.Beat(ring.gameObject, 0.02f);
         return ring.rectTransform;
     }
 

@@ -1,6 +1,7 @@
 using Splashdown.Content.Menus;
 using Splashdown.Engine;
 using Splashdown.Game.Ads;
+using Splashdown.Game.Effects;
 using Splashdown.Game.Shell;
 using Splashdown.Services;
 
@@ -87,7 +88,7 @@ internal static class MainMenuScene
         settings.QualityText = label;
         var up = MenuParts.At(MenuParts.RoundButton(panel, "QualityUpButton", UiTheme.Sky, 72f, glyph: "\u25B6"), Middle, new Vector2(72f, 72f), new Vector2(270f, 120f));
 
-        var quality = DefaultControls.CreateSlider(panel, "QualitySlider", 0f, 2f, 2f, UiTheme.Sky);
+        var quality = DefaultControls.CreateSlider(panel, "QualitySlider", 0f, 2f, GraphicsQuality.StoredStep, UiTheme.Sky);
         quality.wholeNumbers = true;
         quality.rectTransform!.sizeDelta = new Vector2(400f, 44f);
         quality.rectTransform.anchoredPosition = new Vector2(110f, 40f);

@@ -210,12 +210,7 @@ public sealed class PlayerController : Behaviour
         Player.transform.localEulerAngles = Vector3.zero;
         controlMode = CONTROLMODE.FLY;
         parentFollower.rotationOffset = Vector3.zero;
-        transform.SetParent(null, true);
-        rig!.isKinematic = false;
-        rig.useGravity = true;
-        rig.velocity = (transform.forward * flySpeed) + (Vector3.up * flySpeed);
-        transform.position += Vector3.up;
-        transform.localEulerAngles = new Vector3(0f, transform.localEulerAngles.y, 0f);
+        SlideFlight.Launch(transform, rig!, flySpeed);
         canCheckRoad = false;
         StartCoroutine("CanCheckRoadCoroutine");
     }
@@ -236,7 +231,7 @@ public sealed class PlayerController : Behaviour
     {
         var dt = Time.fixedDeltaTime;
         fallingSpeed += fallingSpeedIncreaseCoef;
-        rig!.velocity = (transform.forward * flySpeed) + (Vector3.down * fallingSpeed);
+        SlideFlight.Glide(transform, rig!, flySpeed, fallingSpeed);
         var h = Input.GetAxis("Horizontal");
         var e = transform.eulerAngles;
         var yaw = Mathf.Lerp(e.y, e.y + (h * dt * flyingRotationCoef), dt * 0.7f);
@@ -245,41 +240,24 @@ public sealed class PlayerController : Behaviour
 
     private void ManageRoadDetection()
     {
-        var n = Physics.OverlapSphereNonAlloc(transform.position, 0.2f, overlaps);
-        for (var i = 0; i < n; i++)
+        for (var roads = SlideFlight.RoadsBelow(transform.position, overlaps); roads > 0; roads--)
         {
-            if (overlaps[i].CompareTag(Tags.Road))
-            {
-                controlMode = CONTROLMODE.ROAD;
-                AttachToRoad();
-            }
+            controlMode = CONTROLMODE.ROAD;
+            AttachToRoad();
         }
     }
 
-    private void ManageSpeed()
-    {
-        var f = transform.forward;
-        rig!.velocity = new Vector3(f.x * flySpeed, -fallingSpeed, f.z * flySpeed);
-    }
+    private void ManageSpeed() => SlideFlight.CarryOn(transform, rig!, flySpeed, fallingSpeed);
 
     private void AttachToRoad()
     {
-        rig!.isKinematic = true;
         controlMode = CONTROLMODE.ROAD;
-        rig.velocity = Vector3.zero;
+        SlideFlight.Catch(rig!);
         bubbleParticles.Play();
         canFly = false;
         StartCoroutine("CanFlyCoroutine");
-        animator.enabled = true;
-        animator.SetBool("fall", false);
-        animator.SetBool("idle", true);
-        parentFollower.SetPercent(projector.GetPercent());
-        parentFollower.rotationOffset = Vector3.zero;
-        transform.SetParent(rotationCenter, true);
         fallingSpeed = initialFallingSpeed;
-        transform.localPosition = Vector3.zero;
-        transform.localEulerAngles = Vector3.zero;
-        Invoke("DisableRigidbody", 0.2f);
+        SlideFlight.Settle(this, animator, parentFollower, projector, rotationCenter);
     }
 
     private IEnumerator<Wait> BoostCoroutine()
@@ -304,10 +282,7 @@ public sealed class PlayerController : Behaviour
         }
         else if (other.CompareTag(Tags.Water))
         {
-            rig!.velocity *= 0.5f;
-            rig.useGravity = false;
-            StartCoroutine("StopPlayerFloating");
-            animator.Play("swim");
+            SlideFlight.Splash(this, rig!, animator);
         }
     }
 
