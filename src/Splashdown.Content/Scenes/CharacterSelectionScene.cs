@@ -54,6 +54,7 @@ internal static partial class CharacterSelectionScene
 
         var feedback = MenuParts.Feedback(canvas.gameObject);
         back.onClick.AddListener(script.BackButtonClicked);
+        back.escapeRole = EscapeRole.Back;
         storeButton.onClick.AddListener(() => script.StorePanel.SetActive(true));
 
         var highlights = script.gameObject.AddComponent<SelectionHighlights>();
@@ -206,12 +207,14 @@ internal static partial class CharacterSelectionScene
         var next = MenuParts.RoundButton(select, "NextButton", UiTheme.Sun, 96f, glyph: "\u25B6");
         MenuParts.At(next, new Vector2(1f, 0.5f), new Vector2(96f, 96f), new Vector2(112f, 0f));
         select.onClick.AddListener(script.NextClicked);
+        select.focusPriority = MenuParts.FirstChoice;
         next.onClick.AddListener(script.NextClicked);
         script.SelectButton = select.gameObject;
 
         var buy = MenuParts.IconButton(canvas, "CharacterBuyButton", "3000", MenuIcons.Coin, UiTheme.Sun, new Vector2(330f, 104f), 44);
         MenuParts.At(buy, new Vector2(0.5f, 0f), new Vector2(330f, 104f), new Vector2(-40f, 34f));
         buy.onClick.AddListener(script.BuyCharacter);
+        buy.focusPriority = MenuParts.OtherChoice;
         buy.gameObject.SetActive(false);
         script.characterbuyButton = buy.gameObject;
     }
@@ -231,6 +234,7 @@ internal static partial class CharacterSelectionScene
         var watch = MenuParts.IconButton(panel, "SantaVideoButton", "WATCH", MenuIcons.Video, UiTheme.Bubblegum, new Vector2(200f, 92f), 32);
         MenuParts.At(watch, new Vector2(1f, 0.5f), new Vector2(200f, 92f), new Vector2(-16f, 4f));
         watch.onClick.AddListener(script.WatchVideoToUnlockSanta);
+        watch.focusPriority = MenuParts.OtherChoice;
         panel.gameObject.SetActive(false);
         return panel.gameObject;
     }

@@ -319,7 +319,8 @@ public sealed class FocusNavigationTests : UiFixture
         Assert.Equal([UiPromptKind.Submit, UiPromptKind.Back], prompts.Select(p => p.Kind));
         Assert.True(Events.TryGetFocusRing(out var ring, out _));
         Assert.Equal(prompts[0].ControlRect, ring);
-        Assert.Equal(new Rect(440, 560, 400, 100), ring);
+        Assert.Equal(new Rect(640, 610, 0, 0).center, ring.center);
+        Assert.True(ring.width >= 400f && ring.height >= 100f);
 
         Move(5, 700);
         Events.CollectPrompts(prompts);

@@ -15,6 +15,7 @@ public sealed partial class EventSystem
     private Selectable? selectedControl;
     private bool ringHidden;
     private bool claimDirections;
+    private bool claimDpad;
     private bool claimSpace;
     private bool claimOnDemand;
     private Selectable? submitting;
@@ -56,6 +57,14 @@ public sealed partial class EventSystem
             return false;
         }
         cornerRadius = FaceRadius(c, rect);
+        // Round the control as drawn: its highlight springs it a little larger about its middle.
+        var k = c.CurrentScale;
+        if (k != 1f)
+        {
+            var middle = rect.center;
+            rect = new Rect(middle.x - (rect.width * k * 0.5f), middle.y - (rect.height * k * 0.5f), rect.width * k, rect.height * k);
+            cornerRadius *= k;
+        }
         return true;
     }
 
@@ -72,7 +81,7 @@ public sealed partial class EventSystem
             into.Add(new UiPrompt(ring, selectedControl is Slider ? UiPromptKind.Adjust : UiPromptKind.Submit));
         }
         var back = TopmostWithRole(startOnly: false, out var backRect);
-        if (back is not null && !(ReferenceEquals(back, selectedControl) && !ringHidden))
+        if (back is not null)
         {
             into.Add(new UiPrompt(backRect, back.escapeRole switch
             {
@@ -127,6 +136,7 @@ public sealed partial class EventSystem
     private void ReadClaims(InputState input)
     {
         claimDirections = false;
+        claimDpad = false;
         claimSpace = false;
         claimOnDemand = false;
         for (var i = 0; i < claims.Count; i++)
@@ -137,10 +147,12 @@ public sealed partial class EventSystem
                 continue;
             }
             claimDirections |= c.directions;
+            claimDpad |= c.dpad;
             claimSpace |= c.space;
             claimOnDemand |= c.focusOnDemand;
         }
-        input.DpadFeedsAxes = !claimDirections;
+        // With the arrows taken the d-pad is the focus's, unless the game takes it too.
+        input.DpadFeedsAxes = !claimDirections || claimDpad;
     }
 
     // The focused control went away (hidden, covered by a panel, no longer interactable): focus goes back to the
@@ -281,10 +293,13 @@ public sealed partial class EventSystem
                 ?? KeyDown(input, KeyCode.UpArrow, KeyCode.W, MoveDirection.Up)
                 ?? KeyDown(input, KeyCode.DownArrow, KeyCode.S, MoveDirection.Down);
         }
-        pressed ??= PadDown(input, PadButton.DpadLeft, MoveDirection.Left)
-            ?? PadDown(input, PadButton.DpadRight, MoveDirection.Right)
-            ?? PadDown(input, PadButton.DpadUp, MoveDirection.Up)
-            ?? PadDown(input, PadButton.DpadDown, MoveDirection.Down);
+        if (!claimDpad)
+        {
+            pressed ??= PadDown(input, PadButton.DpadLeft, MoveDirection.Left)
+                ?? PadDown(input, PadButton.DpadRight, MoveDirection.Right)
+                ?? PadDown(input, PadButton.DpadUp, MoveDirection.Up)
+                ?? PadDown(input, PadButton.DpadDown, MoveDirection.Down);
+        }
         if (pressed is null && stick is not null && stick != stickBefore)
         {
             pressed = stick;
@@ -299,7 +314,7 @@ public sealed partial class EventSystem
             return;
         }
         // Held, the move repeats, quickly after a pause, in real time so it works while the game is paused.
-        if (moveHeld && StillHeld(input, heldMove, keys, stick))
+        if (moveHeld && StillHeld(input, heldMove, keys, !claimDpad, stick))
         {
             if (now >= repeatAt)
             {
@@ -332,7 +347,7 @@ public sealed partial class EventSystem
         return y > 0f ? MoveDirection.Up : MoveDirection.Down;
     }
 
-    private static bool StillHeld(InputState input, MoveDirection dir, bool keys, MoveDirection? stick)
+    private static bool StillHeld(InputState input, MoveDirection dir, bool keys, bool dpad, MoveDirection? stick)
     {
         if (stick == dir)
         {
@@ -345,7 +360,7 @@ public sealed partial class EventSystem
             MoveDirection.Up => (KeyCode.UpArrow, KeyCode.W, PadButton.DpadUp),
             _ => (KeyCode.DownArrow, KeyCode.S, PadButton.DpadDown),
         };
-        return input.GetPadButton(pad) || (keys && (input.GetKey(arrow) || input.GetKey(letter)));
+        return (dpad && input.GetPadButton(pad)) || (keys && (input.GetKey(arrow) || input.GetKey(letter)));
     }
 
     private void Move(MoveDirection dir)
