@@ -79,7 +79,7 @@ public sealed class ParkRunTests
     /// <summary>A fresh data directory whose store already holds <paramref name="cash"/>.</summary>
     private static string Seeded(int cash)
     {
-        var dir = GameProcess.TempDir();
+        using var dir = new TempFolder();
         var (exit, _, stderr) = GameProcess.Run(["--headless", "--frames", "1", "--data-dir", dir]);
         Assert.True(exit == 0, stderr);
         using var db = new SqliteConnection("Data Source=" + Path.Combine(dir, "settings.db") + ";Pooling=False");
