@@ -41,6 +41,8 @@ internal static class Program
                 return 0;
             case "rides-window":
                 return RidesWindowBench.Run(args);
+            case "scenes":
+                return ScenesBench.Run(args[1..]);
             case "attractions":
                 AttractionsBench.Run(args[1..]);
                 return 0;
