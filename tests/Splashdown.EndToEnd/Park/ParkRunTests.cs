@@ -35,7 +35,7 @@ public sealed class ParkRunTests
     [Fact]
     public void ASwing_TheBumperCarsAmongTheAiCars_AndThreeCoins_LeaveTheCashTheyShould()
     {
-        var dir = Seeded(500);
+        using var dir = Seeded(500);
         var input = Path.Combine(dir, "rides.txt");
         File.WriteAllLines(input,
         [
@@ -77,9 +77,9 @@ public sealed class ParkRunTests
     }
 
     /// <summary>A fresh data directory whose store already holds <paramref name="cash"/>.</summary>
-    private static string Seeded(int cash)
+    private static TempFolder Seeded(int cash)
     {
-        using var dir = new TempFolder();
+        var dir = new TempFolder();
         var (exit, _, stderr) = GameProcess.Run(["--headless", "--frames", "1", "--data-dir", dir]);
         Assert.True(exit == 0, stderr);
         using var db = new SqliteConnection("Data Source=" + Path.Combine(dir, "settings.db") + ";Pooling=False");
