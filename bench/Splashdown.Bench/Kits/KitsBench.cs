@@ -99,37 +99,17 @@ internal static class KitsBench
     /// <summary>A flat square lawn of triangles facing up, with a pond 3 m deep dug where the boat laps.</summary>
     private static Mesh Lawn()
     {
-        var n = LawnCells + 1;
-        var vertices = new Vector3[n * n];
-        for (var z = 0; z < n; z++)
+        var lawn = Primitives.Plane(LawnSize, LawnSize, LawnCells, LawnCells);
+        var vertices = lawn.vertices;
+        for (var i = 0; i < vertices.Length; i++)
         {
-            for (var x = 0; x < n; x++)
+            if (MathF.Abs(vertices[i].x - PondCentre.x) < 22f && MathF.Abs(vertices[i].z - PondCentre.z) < 14f)
             {
-                var p = new Vector3(((float)x / LawnCells * LawnSize) - (LawnSize / 2f), 0f, ((float)z / LawnCells * LawnSize) - (LawnSize / 2f));
-                if (MathF.Abs(p.x - PondCentre.x) < 22f && MathF.Abs(p.z - PondCentre.z) < 14f)
-                {
-                    p.y = -3f;
-                }
-                vertices[(z * n) + x] = p;
+                vertices[i].y = -3f;
             }
         }
-        var triangles = new int[LawnCells * LawnCells * 6];
-        var t = 0;
-        for (var z = 0; z < LawnCells; z++)
-        {
-            for (var x = 0; x < LawnCells; x++)
-            {
-                var a = (z * n) + x;
-                var b = a + n;
-                triangles[t++] = a;
-                triangles[t++] = b;
-                triangles[t++] = b + 1;
-                triangles[t++] = a;
-                triangles[t++] = b + 1;
-                triangles[t++] = a + 1;
-            }
-        }
-        return new Mesh("bench_lawn") { vertices = vertices, triangles = triangles };
+        lawn.vertices = vertices;
+        return lawn;
     }
 
     private static int Option(string[] args, string name, int fallback)

@@ -18,10 +18,12 @@ internal sealed class LookPivot : Behaviour
 
     protected override void LateUpdate()
     {
-        if (walker is not null && walker.gameObject.activeInHierarchy)
+        if (walker is null || !walker.gameObject.activeInHierarchy)
         {
-            transform.position = walker.position + new Vector3(0f, height, 0f);
+            // Driving: the drag area is off and the mouse's own movement is not meant for this view.
+            return;
         }
+        transform.position = walker.position + new Vector3(0f, height, 0f);
         yaw += Input.GetAxis("Mouse X") * degreesPerUnit;
         pitch = Mathf.Clamp(pitch - (Input.GetAxis("Mouse Y") * degreesPerUnit), -5f, 60f);
         distance = Mathf.Clamp(distance - (Input.GetAxis("Mouse ScrollWheel") * 20f), 5f, 25f);

@@ -124,6 +124,19 @@ internal static class AttractionModelsScene
                 Rider(grip, seat, i % CharacterFactory.Count, TubeModel.IsRiddenAstride(kind) ? "drive" : "tubeSit", TubeModel.RiderScaleOn(kind));
             }
         }, 1.5f);
+        Stand("Booth, coins and sign", 12f, false, s =>
+        {
+            TicketBoothModel.Create(50, parent: s).transform.localPosition = new Vector3(-4f, 0f, 0f);
+            for (var i = 0; i < 3; i++)
+            {
+                var coin = CoinModel.Create(s);
+                coin.transform.localPosition = new Vector3(0f + (i * 1.6f), 1.4f, 2f);
+                coin.transform.localRotation = Quaternion.Euler(0f, i * 35f, 0f) * CoinModel.UprightRotation;
+            }
+            var sign = ArenaSignModel.Create(parent: s);
+            sign.transform.localPosition = new Vector3(5f, 0f, -3f);
+        }, 3f);
+        Stand("Beach balls", 10f, true, s => BeachBallsModel.Create(s), 1f);
 
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
         var camera = cam.AddComponent<Camera>();

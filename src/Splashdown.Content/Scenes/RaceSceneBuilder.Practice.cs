@@ -44,6 +44,7 @@ internal sealed partial class RaceSceneBuilder
 
         CreateMainCamera().AddComponent<Kits.VirtualCameraBrain>();
         FollowShot(slider.transform);
+        PoolShot(slider.transform).rider = rider;
 
         screens = RaceScreens.CreatePractice(layout.Title);
         var coachObject = new GameObject("PracticeCoach");

@@ -48,7 +48,7 @@ public sealed partial class RaceKillTests(ITestOutputHelper output)
     /// <summary>One data directory: a timed run to learn how long finish to quit takes, then the kills.</summary>
     private static List<string> RunLane(Random random)
     {
-        var dir = GameProcess.TempDir();
+        using var dir = new TempFolder();
         var timeline = Path.Combine(dir, "race.txt");
         File.WriteAllText(timeline, Timeline);
         OpenStore(dir, _ => Settings.SetInt("Cash", StartingCash));
@@ -58,17 +58,24 @@ public sealed partial class RaceKillTests(ITestOutputHelper output)
         Assert.True(reward > 0, "the timed race paid nothing");
         Assert.Equal(cash + reward, ReadCash(dir).Cash);
 
+        // The kills close in on the collect: a kill that left the old cash came too early, one that left
+        // the new cash too late, and the next one falls between. The bounds widen a little each time, as a
+        // busy machine moves the moment from one run to the next.
+        var (early, late) = (0.0, window.TotalMilliseconds * 1.5);
+        var slack = window.TotalMilliseconds * 0.1;
         var outcomes = new List<string>();
         for (var kill = 0; kill < KillsPerLane; kill++)
         {
             var old = ReadCash(dir).Cash;
-            var delay = TimeSpan.FromMilliseconds(window.TotalMilliseconds * (0.15 + (0.8 * random.NextDouble())));
-            var (_, paid, exited) = RaceAndKill(dir, timeline, delay);
+            var ms = early + ((late - early) * (0.2 + (0.6 * random.NextDouble())));
+            var (_, paid, exited) = RaceAndKill(dir, timeline, TimeSpan.FromMilliseconds(ms));
             var (now, warnings) = ReadCash(dir);
-            var context = $"kill {kill}, {delay.TotalMilliseconds:F0} ms after the finish of {window.TotalMilliseconds:F0}: cash {now}, was {old}, reward {paid}";
+            var context = $"kill {kill}, {ms:F0} ms after the finish (finish to quit took {window.TotalMilliseconds:F0}): cash {now}, was {old}, reward {paid}";
             Assert.True(warnings.Count == 0, $"store opened with warnings ({context}): {string.Join("; ", warnings)}");
             Assert.True(now == old || now == old + paid, context);
-            outcomes.Add((now == old ? "old" : "new") + (exited ? " (had quit)" : ""));
+            outcomes.Add($"{(now == old ? "old" : "new")} at {ms:F0} ms{(exited ? " (had quit)" : "")}");
+            (early, late) = now == old ? (ms, late) : (early, ms);
+            (early, late) = (Math.Max(0, early - slack), late + slack);
         }
         return outcomes;
     }
@@ -86,6 +93,8 @@ public sealed partial class RaceKillTests(ITestOutputHelper output)
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        // A killed runtime cannot remove its diagnostics pipes from the temporary folder: open none.
+        psi.Environment["DOTNET_EnableDiagnostics"] = "0";
         foreach (var a in (string[])[GameProcess.GameDll, "--headless", "--scene", "AquaSlide1", "--seed", "5", "--data-dir", dir, "--input", timeline])
         {
             psi.ArgumentList.Add(a);

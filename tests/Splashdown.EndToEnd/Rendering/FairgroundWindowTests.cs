@@ -21,7 +21,7 @@ public sealed class FairgroundWindowTests : IClassFixture<DisplayFixture>
     public void Fairground_IsABrightBusySquare_WhoseRidesMove_AndAKeyBringsARideClose()
     {
         var display = displays.Name(out var whyNot) ?? throw new SkipException(whyNot);
-        var dir = GameProcess.TempDir();
+        using var dir = new TempFolder();
         string Shot(string name) => Path.Combine(dir, name + ".png");
         var input = Path.Combine(dir, "look.txt");
         File.WriteAllText(input, $"""

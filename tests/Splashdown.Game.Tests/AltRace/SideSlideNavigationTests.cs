@@ -77,6 +77,9 @@ public sealed class SideSlideNavigationTests : AltRaceFixture
         Assert.Equal(coach.finishTip, coach.tipText.text);
         Assert.True(RunUntil(() => splash.alpha == 1f, 6));
         Assert.True(Practice.InWater);
+        // From the leap on, the camera watches from the pool side, clear of the slide's end.
+        var brain = EngineObject.FindObjectOfType<Kits.VirtualCameraBrain>()!;
+        Assert.Equal("VirtualPoolCamera", brain.ActiveVirtualCamera!.name);
 
         Click("AgainButton");
         Assert.Equal(0f, splash.alpha);

@@ -11,7 +11,7 @@ public sealed class KitsSteadyPlayTests : VehicleFixture
         Ground(() =>
         {
             var floor = new GameObject("Floor");
-            floor.AddComponent<MeshCollider>().sharedMesh = Grid(20, 120f);
+            floor.AddComponent<MeshCollider>().sharedMesh = Primitives.Plane(120f, 120f, 20, 20);
             var pond = Block("Pond", new Vector3(0f, -2f, -200f), new Vector3(40f, 4f, 40f));
             pond.GetComponent<BoxCollider>()!.isTrigger = true;
             pond.AddComponent<WaterVolume>();
@@ -51,32 +51,6 @@ public sealed class KitsSteadyPlayTests : VehicleFixture
 
         Assert.Equal(0.0, perFrame);
         Assert.True(EngineObject.FindObjectOfType<ThirdPersonController>()!.velocity.magnitude > 2f, "the walker stood still");
-    }
-
-    private static Mesh Grid(int cells, float size)
-    {
-        var n = cells + 1;
-        var vertices = new Vector3[n * n];
-        for (var z = 0; z < n; z++)
-        {
-            for (var x = 0; x < n; x++)
-            {
-                vertices[(z * n) + x] = new Vector3(((float)x / cells * size) - (size / 2f), 0f, ((float)z / cells * size) - (size / 2f));
-            }
-        }
-        var triangles = new int[cells * cells * 6];
-        var t = 0;
-        for (var z = 0; z < cells; z++)
-        {
-            for (var x = 0; x < cells; x++)
-            {
-                var a = (z * n) + x;
-                (triangles[t], triangles[t + 1], triangles[t + 2]) = (a, a + n, a + n + 1);
-                (triangles[t + 3], triangles[t + 4], triangles[t + 5]) = (a, a + n + 1, a + 1);
-                t += 6;
-            }
-        }
-        return new Mesh("floor") { vertices = vertices, triangles = triangles };
     }
 
     /// <summary>Holds the virtual stick round a slow circle, as a thumb on the on-screen stick would.</summary>
