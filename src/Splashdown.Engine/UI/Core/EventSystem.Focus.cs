@@ -16,6 +16,7 @@ public sealed partial class EventSystem
     private bool ringHidden;
     private bool claimDirections;
     private bool claimDpad;
+    private bool claimEveryKey;
     private bool claimSpace;
     private bool claimOnDemand;
     private Selectable? submitting;
@@ -107,13 +108,15 @@ public sealed partial class EventSystem
     private void RouteFocus(InputState input, bool fieldWasEditing)
     {
         ReadClaims(input);
+        // A game that takes every key (a key being rebound) leaves the UI the pointer and the pad.
+        fieldWasEditing |= claimEveryKey;
         if (input.PointerUsedThisFrame)
         {
             ringHidden = true;
         }
         KeepFocus();
         var now = (float)host.TimeState.UnscaledTime;
-        if (input.GetKeyDown(KeyCode.Tab) || input.GetPadButtonDown(PadButton.RightShoulder) || input.GetPadButtonDown(PadButton.LeftShoulder))
+        if ((input.GetKeyDown(KeyCode.Tab) && !claimEveryKey) || input.GetPadButtonDown(PadButton.RightShoulder) || input.GetPadButtonDown(PadButton.LeftShoulder))
         {
             var back = input.GetPadButtonDown(PadButton.LeftShoulder) || input.GetKey(KeyCode.LeftShift) || input.GetKey(KeyCode.RightShift);
             Cycle(back ? -1 : 1);
@@ -137,6 +140,7 @@ public sealed partial class EventSystem
     {
         claimDirections = false;
         claimDpad = false;
+        claimEveryKey = false;
         claimSpace = false;
         claimOnDemand = false;
         for (var i = 0; i < claims.Count; i++)
@@ -148,6 +152,7 @@ public sealed partial class EventSystem
             }
             claimDirections |= c.directions;
             claimDpad |= c.dpad;
+            claimEveryKey |= c.everyKey;
             claimSpace |= c.space;
             claimOnDemand |= c.focusOnDemand;
         }
