@@ -173,7 +173,7 @@ internal sealed partial class ParkScreens
         Pedal(rt, "SteerRightButton", "\u25B6", UiTheme.Sky, BottomLeft, new Vector2(210f, 40f), "Horizontal", 1f);
         Pedal(rt, "GasButton", "\u25B2", UiTheme.Mint, BottomRight, new Vector2(-40f, 150f), "Vertical", 1f);
         Pedal(rt, "ReverseButton", "\u25BC", UiTheme.Sun, BottomRight, new Vector2(-40f, 20f), "Vertical", -1f);
-        Pedal(rt, "BrakeButton", "\u25A0", UiTheme.Coral, BottomRight, new Vector2(-200f, 40f), "Brake", 1f);
+        Pedal(rt, "BrakeButton", "STOP", UiTheme.Coral, BottomRight, new Vector2(-200f, 40f), "Brake", 1f).GetComponentInChildren<Text>()!.fontSize = 34;
         CarControls.SetActive(false);
     }
 

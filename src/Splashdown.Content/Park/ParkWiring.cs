@@ -63,6 +63,8 @@ internal sealed partial class ParkWiring
         BuildCoinCounter();
         BuildRadar();
         BuildWater();
+        BuildAttractions();
+        BuildVehicles();
         screens.Wire(park);
         BuildKeyboard();
     }

@@ -112,6 +112,13 @@ internal static partial class CharacterSelectionScene
         script.GirlsHats = script.YoungGirl.GetComponent<CharacterParts>()!.Hats;
         // Santa keeps his own red hat; the skins are the kids'.
         script.Santa.GetComponent<CharacterParts>()!.ShowHat(0);
+        // A friendly tilt of the head for the one being chosen, over the idle's breathing.
+        foreach (var model in new[] { script.Youngboy, script.YoungGirl, script.Santa })
+        {
+            var pose = model.AddComponent<Game.Rides.IKScriptSelection>();
+            pose.animator = model.GetComponent<Animator>();
+            pose.rot = Quaternion.Euler(-4f, 0f, 7f);
+        }
         script.YoungGirl.SetActive(false);
         script.Santa.SetActive(false);
 

@@ -96,7 +96,7 @@ internal static partial class FairgroundScene
         border.Box(new Vector3(HalfX + 1f, 0.03f, 0f), new Vector3(2f, 0.06f, HalfZ * 2f), Color.FromHex("#B5523B"));
         border.Box(new Vector3(-HalfX - 1f, 0.03f, 0f), new Vector3(2f, 0.06f, HalfZ * 2f), Color.FromHex("#B5523B"));
         // The rosette round the carousel and a brick path out to the gate.
-        for (var i = 0; i < 32; i++)
+        for (var i = 0; i < 26; i++)
         {
             var a0 = i * 360f / 32f;
             var a1 = (i + 1) * 360f / 32f;
@@ -141,7 +141,7 @@ internal static partial class FairgroundScene
     {
         var b = new MeshBuilder();
         var length = (to - from).magnitude;
-        var n = (int)(length / 4f);
+        var n = (int)(length / 5f);
         var rotation = Quaternion.LookRotation(Vector3.Cross(to - from, Vector3.up));
         for (var i = 0; i <= n; i++)
         {
@@ -267,7 +267,7 @@ internal static partial class FairgroundScene
     {
         var rng = new System.Random(17);
         var b = new MeshBuilder();
-        for (var i = 0; i < 32; i++)
+        for (var i = 0; i < 26; i++)
         {
             var a = (float)(rng.NextDouble() * 360.0);
             var r = 125f + ((float)rng.NextDouble() * 70f);

@@ -220,11 +220,11 @@ public sealed class ScriptedInput : IInputSource
                     }
                     break;
                 case ScriptedActionKind.Press:
-                    input.SetPointer(a.Position);
+                    input.SetPointer(ToScreen(host, a.Position));
                     input.SetButton(0, true);
                     break;
                 case ScriptedActionKind.Move:
-                    input.SetPointer(a.Position);
+                    input.SetPointer(ToScreen(host, a.Position));
                     break;
                 case ScriptedActionKind.Release:
                     input.SetButton(0, false);
@@ -254,6 +254,10 @@ public sealed class ScriptedInput : IInputSource
             }
         }
     }
+
+    // Timelines give window pixels; a letterboxed window's game sees the view's.
+    private static Vector2 ToScreen(EngineHost host, Vector2 windowPixel) =>
+        host.Presenter is { } presenter ? presenter.WindowToScreen(host, windowPixel) : windowPixel;
 
     private void Click(EngineHost host, InputState input, ScriptedAction a)
     {
