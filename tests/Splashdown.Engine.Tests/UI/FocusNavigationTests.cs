@@ -68,7 +68,7 @@ public sealed class FocusNavigationTests : UiFixture
     }
 
     [Fact]
-    public void FocusStartsOnThePriority_TabReadsRowByRow_AndAllMovesAgreeOnTheLayout()
+    public void FocusStartsOnThePriority_TabGoesInTheOrderTheScreenWasBuilt_AndAllMovesAgreeOnTheLayout()
     {
         Menu();
         Step();
@@ -134,7 +134,7 @@ public sealed class FocusNavigationTests : UiFixture
         Click(640, 700);
         Assert.Equal("", Focused);
         Key(KeyCode.Return);
-        Assert.Equal("Settings", Focused);
+        Assert.Equal("Play", Focused);
         Assert.Equal(["Settings"], clicks);
     }
 

@@ -11,7 +11,6 @@ public sealed partial class EventSystem
     private readonly List<GameKeysClaim> claims = new(4);
     private readonly Selectable?[] history = new Selectable?[HistorySize];
     private readonly List<(Selectable Control, Rect Rect)> candidates = new(64);
-    private readonly List<(Selectable Control, Rect Rect)> rowScratch = new(16);
     private Selectable? selectedControl;
     private bool ringHidden;
     private bool claimDirections;
@@ -161,13 +160,19 @@ public sealed partial class EventSystem
     }
 
     // The focused control went away (hidden, covered by a panel, no longer interactable): focus goes back to the
-    // last one that shows again, else to the most wanted control on screen. In pointer play it waits for a key.
+    // last control taken away like this that shows again (the button that opened a closing panel), else to the
+    // most wanted control on screen. In pointer play it waits for a key.
     private void KeepFocus()
     {
         var c = selectedControl;
         if (c is not null && EngineObject.IsAlive(c) && Available(c, out _))
         {
             return;
+        }
+        if (c is not null)
+        {
+            // Taken away (covered, hidden, switched off), not left: it gets the focus back when it shows again.
+            Remember(c);
         }
         if (ringHidden)
         {
@@ -193,7 +198,7 @@ public sealed partial class EventSystem
         return null;
     }
 
-    // The showing control with the highest priority; without one, the first in reading order (unless only priorities count).
+    // The showing control with the highest priority; without one, the first built (unless only priorities count).
     private Selectable? Wanted(bool prioritisedOnly)
     {
         GatherCandidates();
@@ -391,7 +396,8 @@ public sealed partial class EventSystem
     }
 
     // The control the player means by pushing `dir` from `from`: the nearest one ahead that lines up with it
-    // (their spans across overlap); with none in line, the nearest ahead, counting distance across double.
+    // (their spans across overlap); with none in line, the nearest within 45 degrees of the way pushed,
+    // counting distance across double.
     private Selectable? Nearest(Rect from, MoveDirection dir)
     {
         GatherCandidates();
@@ -435,6 +441,11 @@ public sealed partial class EventSystem
                 continue;
             }
             var centreAcross = dir is MoveDirection.Left or MoveDirection.Right ? MathF.Abs(rc.y - c.y) : MathF.Abs(rc.x - c.x);
+            if (across > 0f && centreAcross > ahead)
+            {
+                // Out of line and more across than ahead: not that way at all.
+                continue;
+            }
             // A control in line (spans across overlapping, edges touching included) beats any that is not.
             var score = (across > 0f ? OutOfLine : 0f) + MathF.Max(0f, gap) + (across * 2f) + (centreAcross * 0.25f);
             if (score < bestScore)
@@ -513,7 +524,8 @@ public sealed partial class EventSystem
         return null;
     }
 
-    // Every control the keys can reach this frame, in reading order: rows from the top, each left to right.
+    // Every control the keys can reach this frame, in the order the screen was built (Tab's order): the
+    // controls of one panel stay together however their rows line up with another's.
     private void GatherCandidates()
     {
         candidates.Clear();
@@ -525,52 +537,6 @@ public sealed partial class EventSystem
             {
                 candidates.Add((c, r));
             }
-        }
-        SortReadingOrder();
-    }
-
-    private void SortReadingOrder()
-    {
-        // By the middle's height first (insertion sort: stable and allocation-free)...
-        for (var i = 1; i < candidates.Count; i++)
-        {
-            var item = candidates[i];
-            var j = i - 1;
-            while (j >= 0 && candidates[j].Rect.center.y > item.Rect.center.y)
-            {
-                candidates[j + 1] = candidates[j];
-                j--;
-            }
-            candidates[j + 1] = item;
-        }
-        // ...then controls whose middles sit within half the first one's height form a row, read left to right.
-        var start = 0;
-        while (start < candidates.Count)
-        {
-            var first = candidates[start].Rect;
-            var end = start + 1;
-            while (end < candidates.Count && candidates[end].Rect.center.y - first.center.y < first.height * 0.5f)
-            {
-                end++;
-            }
-            rowScratch.Clear();
-            for (var i = start; i < end; i++)
-            {
-                var item = candidates[i];
-                var j = rowScratch.Count - 1;
-                rowScratch.Add(item);
-                while (j >= 0 && rowScratch[j].Rect.center.x > item.Rect.center.x)
-                {
-                    rowScratch[j + 1] = rowScratch[j];
-                    j--;
-                }
-                rowScratch[j + 1] = item;
-            }
-            for (var i = start; i < end; i++)
-            {
-                candidates[i] = rowScratch[i - start];
-            }
-            start = end;
         }
     }
 
