@@ -149,6 +149,28 @@ public sealed class ScreenKeysTests : MenuFixture
         Assert.Equal(["ContinueButton", "HomeButton", "LevelRestartButton"], TabOrder());
     }
 
+    [Fact]
+    public void ThePark_LeavesTheArrowsAndSpaceToTheWalker_AndFocusesOnlyWhatItOffers()
+    {
+        OpenMenu();
+        Visit("Level1");
+        Assert.Equal("", Focused);
+        Tap("left");
+        Tap("space");
+        Tap("enter");
+        Assert.Equal("", Focused);
+        Assert.False(Host.Input.DpadFeedsAxes);
+        Host.InputSource = ScriptedInput.Parse([$"{Host.TimeState.UnscaledTime:R} pad right down", $"{Host.TimeState.UnscaledTime + 0.05:R} pad right up"]);
+        Frames(6);
+        Assert.NotEqual("", Focused);
+
+        Tap("escape");
+        Assert.Equal(0f, Time.timeScale);
+        Assert.Equal("ResumeButton", Focused);
+        Tap("enter");
+        Assert.Equal(1f, Time.timeScale);
+    }
+
     private void Press(int times, string key)
     {
         for (var i = 0; i < times; i++)
@@ -175,7 +197,7 @@ public sealed class ScreenKeysTests : MenuFixture
         Assert.False(Host.QuitRequested);
         Assert.Equal(MainMenuScene.Name, ActiveScene);
 
-        // Keys only from here: a click would leave the first key to show the focus again.
+        // Keys only from here, as a player without a mouse.
         Press(3, "tab");
         Tap("enter");
         Press(4, "tab");

@@ -109,11 +109,41 @@ public sealed partial class EventSystem
         ReadClaims(input);
         // A game that takes every key (a key being rebound) leaves the UI the pointer and the pad.
         fieldWasEditing |= claimEveryKey;
+        // Moving the pointer hides the ring; any key or pad button shows it again. If the focus had to find a
+        // new control as it came back, that key only shows where it went.
+        var revealed = false;
         if (input.PointerUsedThisFrame)
         {
             ringHidden = true;
         }
-        KeepFocus();
+        else if (ringHidden && input.KeyOrPadPressedThisFrame)
+        {
+            ringHidden = false;
+            revealed = true;
+        }
+        var moved = KeepFocus();
+        if (!(revealed && moved))
+        {
+            RouteFocusKeys(input, fieldWasEditing);
+        }
+        else
+        {
+            // Held directions and submits begun now belong to this key: start their tracking afresh.
+            moveHeld = false;
+            stickBefore = StickDirection(input);
+        }
+        if ((input.GetKeyDown(KeyCode.Escape) && !fieldWasEditing) || input.GetPadButtonDown(PadButton.East))
+        {
+            PressTopmost(startOnly: false);
+        }
+        if (input.GetPadButtonDown(PadButton.Start))
+        {
+            PressTopmost(startOnly: true);
+        }
+    }
+
+    private void RouteFocusKeys(InputState input, bool fieldWasEditing)
+    {
         var now = (float)host.TimeState.UnscaledTime;
         if ((input.GetKeyDown(KeyCode.Tab) && !claimEveryKey) || input.GetPadButtonDown(PadButton.RightShoulder) || input.GetPadButtonDown(PadButton.LeftShoulder))
         {
@@ -125,14 +155,6 @@ public sealed partial class EventSystem
         RouteSubmit(input, KeyCode.Return, SubmitSource.Enter, mayStart: !fieldWasEditing);
         RouteSubmit(input, KeyCode.Space, SubmitSource.Space, mayStart: !fieldWasEditing && !claimSpace);
         RouteSubmit(input, KeyCode.None, SubmitSource.Pad, mayStart: true);
-        if ((input.GetKeyDown(KeyCode.Escape) && !fieldWasEditing) || input.GetPadButtonDown(PadButton.East))
-        {
-            PressTopmost(startOnly: false);
-        }
-        if (input.GetPadButtonDown(PadButton.Start))
-        {
-            PressTopmost(startOnly: true);
-        }
     }
 
     private void ReadClaims(InputState input)
@@ -161,13 +183,13 @@ public sealed partial class EventSystem
 
     // The focused control went away (hidden, covered by a panel, no longer interactable): focus goes back to the
     // last control taken away like this that shows again (the button that opened a closing panel), else to the
-    // most wanted control on screen. In pointer play it waits for a key.
-    private void KeepFocus()
+    // most wanted control on screen. In pointer play it waits for a key. True when it focused another control.
+    private bool KeepFocus()
     {
         var c = selectedControl;
         if (c is not null && EngineObject.IsAlive(c) && Available(c, out _))
         {
-            return;
+            return false;
         }
         if (c is not null)
         {
@@ -176,13 +198,14 @@ public sealed partial class EventSystem
         }
         if (ringHidden)
         {
-            return;
+            return false;
         }
         var next = FromHistory() ?? Wanted(prioritisedOnly: claimOnDemand);
         if (next is not null || selected is not null)
         {
             Focus(next);
         }
+        return next is not null;
     }
 
     private Selectable? FromHistory()
@@ -246,20 +269,15 @@ public sealed partial class EventSystem
         history[0] = control;
     }
 
-    // The first use of a key after the pointer shows where the focus is; only the next one acts. With
-    // nothing focused it finds a control, unless `mayPick` is false (Enter on a screen whose focus waits to be asked for).
+    // With nothing focused a key first finds a control to focus (unless `mayPick` is false: Enter on a screen
+    // whose focus waits to be asked for); true when it did so, or found none, and the key is spent.
     private bool Reveal(bool mayPick = true)
     {
-        if (!ringHidden && selectedControl is not null)
+        if (selectedControl is not null && EngineObject.IsAlive(selectedControl) && Available(selectedControl, out _))
         {
             return false;
         }
-        if (!mayPick && (selectedControl is null || !Available(selectedControl, out _)))
-        {
-            return true;
-        }
-        ringHidden = false;
-        if (selectedControl is null || !Available(selectedControl, out _))
+        if (mayPick)
         {
             Focus(FromHistory() ?? Wanted(prioritisedOnly: false));
         }
