@@ -161,6 +161,10 @@ public sealed unsafe class RaylibPresenter : IFramePresenter, IDisposable
         {
             RL.Raylib.DrawRectangle(view.X, view.Y, view.Width, view.Height, RaylibMath.ToRl(world.Lighting.skyTopColor));
         }
+        if (view.Width < view.Height && view.X > 0)
+        {
+            SideBars.Draw(view, windowW, windowH, world.Lighting.skyTopColor, (float)host.TimeState.UnscaledTime);
+        }
         world.ClearDebugLines();
 
         var stats = world.Stats;

@@ -51,6 +51,7 @@ internal sealed partial class ParkScreens
         MenuParts.At(coinsVideo, Top, new Vector2(170f, 64f), new Vector2(175f, -23f));
         coinsVideo.transform.SetParent(PlayerControls.transform, true);
         PauseDial.transform.SetAsLastSibling();
+        SetUpKeys();
     }
 
     /// <summary>"PlayerControls": the stick, the camera's drag area, pause, jump, the change-character and coins-video buttons.</summary>
@@ -87,9 +88,6 @@ internal sealed partial class ParkScreens
 
     /// <summary>"JumpSlideButton": shown at the jump slide's tower.</summary>
     public Button JumpSlideButton { get; private set; } = null!;
-
-    /// <summary>The panels that take the keyboard's focus, frontmost first.</summary>
-    public GameObject[] FocusPanels => [PauseDial, TicketDialog, TubePanel, JumpSlideButton.gameObject, CarEnterButtons[0].gameObject, CarEnterButtons[1].gameObject, ExitButton];
 
     /// <summary>Builds the screens, with one tube button per title at its price (the first free).</summary>
     public static ParkScreens Build(string[] tubeTitles, int[] tubePrices) => new(tubeTitles, tubePrices);

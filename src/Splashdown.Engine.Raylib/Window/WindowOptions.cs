@@ -38,6 +38,12 @@ public sealed class WindowOptions
     /// <summary>Opens with the debug overlay showing.</summary>
     public bool ShowDebugOverlay { get; init; }
 
+    /// <summary>
+    /// Brings the window back where the player left it (place, size for each shape, display, full screen), kept in
+    /// the host's stored settings, and lets only the player (F11) turn full screen on or off. Off for tools and benches.
+    /// </summary>
+    public bool RememberPlacement { get; init; }
+
     /// <summary>Layers added to the presenter before the first frame.</summary>
     public IReadOnlyList<IScreenLayer> Layers { get; init; } = [];
 }

@@ -107,6 +107,12 @@ public sealed partial class EngineHost : IDisposable
     /// <summary>Raised after the graphics preset changed.</summary>
     public event Action<int>? QualityChanged;
 
+    /// <summary>
+    /// Raised each time a scene was loaded, once its objects exist and their creation and enable hooks ran,
+    /// before their first-frame hooks; <see cref="ActiveScene"/> names it. A handler that throws is logged.
+    /// </summary>
+    public event Action<EngineHost>? SceneLoaded;
+
     /// <summary>Live objects in creation order (for tests, tools and the debug overlay).</summary>
     public IReadOnlyList<GameObject> LiveObjects => Objects.Objects;
 
