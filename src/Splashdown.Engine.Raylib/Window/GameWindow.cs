@@ -25,6 +25,7 @@ public sealed class GameWindow : IWindowEvents
         this.options = options ?? new WindowOptions();
         Presenter = new RaylibPresenter();
         Overlay = new DebugOverlay { Visible = this.options.ShowDebugOverlay };
+        Presenter.Resolution.Enabled = this.options.HoldFrameRate;
     }
 
     /// <summary>Draws the frames; add screen layers here.</summary>
@@ -131,6 +132,7 @@ public sealed class GameWindow : IWindowEvents
             var dt = options.FixedFrameTime ?? (float)frameDt;
             host.RunFrame(dt);
             Frames++;
+            Presenter.Resolution.Count(clock.Elapsed.TotalSeconds - start);
             if (options.TargetFps > 0)
             {
                 WaitUntil(clock, start + (1.0 / options.TargetFps));
