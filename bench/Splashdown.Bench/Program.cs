@@ -5,7 +5,7 @@ namespace Splashdown.Bench;
 /// <summary>Benchmarks, run by command: <c>dotnet run -c Release --project bench/Splashdown.Bench -- NAME [options]</c>.</summary>
 internal static class Program
 {
-    private const string Names = "core, animation, physics, render, race, race-window, alt-race, park, kits, rides, rides-window, attractions, scenes, menu-window";
+    private const string Names = "core, animation, physics, render, race, race-window, alt-race, park, park-shots, kits, rides, rides-window, attractions, scenes, menu-window";
 
     public static int Main(string[] args)
     {
@@ -48,6 +48,8 @@ internal static class Program
             case "attractions":
                 AttractionsBench.Run(args[1..]);
                 return 0;
+            case "park-shots":
+                return ParkShots.Run(args[1..]);
             default:
                 Console.Error.WriteLine($"usage: Splashdown.Bench NAME [options]; names: {Names}");
                 return 2;

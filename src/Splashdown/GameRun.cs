@@ -71,11 +71,7 @@ internal static class GameRun
         var dataDir = options.DataDir ?? DataPaths.DefaultDataDirectory();
         var scenes = new SceneCatalog();
         GameScenes.RegisterAll(scenes);
-        if (!TryFindScene(scenes, options.Scene, out var first) && options.Scene is not null)
-        {
-            GameScenes.RegisterPreviews(scenes);
-        }
-        if (!TryFindScene(scenes, options.Scene, out first))
+        if (!TryFindScene(scenes, options.Scene, out var first))
         {
             Console.Error.WriteLine($"splashdown: no scene \"{options.Scene}\"; scenes: {string.Join(", ", scenes.All.Select(s => $"{s.BuildIndex} {s.Name}"))}");
             return ExitUsage;
@@ -177,6 +173,8 @@ internal static class GameRun
             // Fonts live in the window's drawing context: free them before it goes.
             w.Closing += () => ui.Dispose();
             w.Presenter.AddLayer(ads);
+            // The ad's fonts too: freed after the window has gone, they crashed the game on the way out.
+            w.Closing += ads.Dispose;
             EventSystem.Of(host).worldToScreen = new MainCameraProjection();
             audio = RaylibAudio.Install(host);
             w.FocusChanged += audio.SetFocused;

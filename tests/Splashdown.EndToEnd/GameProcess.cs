@@ -61,6 +61,9 @@ internal static class GameProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        // Tests end these games by killing them, and a killed runtime cannot remove its diagnostics pipes
+        // from the temporary folder: open none.
+        psi.Environment["DOTNET_EnableDiagnostics"] = "0";
         psi.ArgumentList.Add(GameDll);
         foreach (var a in args)
         {
@@ -72,12 +75,5 @@ internal static class GameProcess
         p.BeginOutputReadLine();
         p.BeginErrorReadLine();
         return p;
-    }
-
-    public static string TempDir()
-    {
-        var d = Path.Combine(Path.GetTempPath(), "splashdown-e2e-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(d);
-        return d;
     }
 }

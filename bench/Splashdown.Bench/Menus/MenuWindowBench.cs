@@ -34,7 +34,6 @@ internal static class MenuWindowBench
         GameServices.Install(host, config, AdSandboxOptions.Parse("fill=0,delay=0", config.Sandbox));
         RunBootstrap.Create(host);
         GameScenes.RegisterAll(host.Scenes);
-        GameScenes.RegisterPreviews(host.Scenes);
         host.SetQualityLevel(quality);
         host.Screen.FullScreen = args.Contains("--fullscreen");
         host.LoadSceneNow(scene);

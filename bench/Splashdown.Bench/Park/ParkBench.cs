@@ -11,9 +11,12 @@ namespace Splashdown.Bench;
 
 /// <summary>
 /// The park "Level1": how long it takes to build (the first build in a process, which models every mesh,
-/// and the median of later ones), then, unless --no-window, the frame rate in a 1280 x 720 window looking
-/// from each of the four start points in turn. Options: --quality N (2), --frames N (per start point, 300),
-/// --builds N (later builds timed, 10), --screenshot FILE. Without a DISPLAY it starts Xvfb and runs itself under it.
+/// and the median of later ones); then headless, 60 frames a second, the frame's cost while the player
+/// walks with every ride, animal and swing going, while the bumper cars run with their AI cars, and while
+/// a tube rides slide 2; then, unless --no-window, the frame rate in a 1280 x 720 window standing at each
+/// of the four start points in turn. Options: --quality N (2), --frames N (measured per phase or start
+/// point, 600), --builds N (later builds timed, 10), --screenshot FILE. Without a DISPLAY it starts Xvfb
+/// and runs itself under it.
 /// </summary>
 internal static class ParkBench
 {
@@ -25,36 +28,103 @@ internal static class ParkBench
             return VirtualDisplay.RunSelfUnderXvfb(args, "park");
         }
         var quality = int.Parse(Option(args, "--quality", "2"), CultureInfo.InvariantCulture);
-        var frames = int.Parse(Option(args, "--frames", "300"), CultureInfo.InvariantCulture);
+        var frames = int.Parse(Option(args, "--frames", "600"), CultureInfo.InvariantCulture);
         var builds = int.Parse(Option(args, "--builds", "10"), CultureInfo.InvariantCulture);
         var screenshot = args.Contains("--screenshot") ? Option(args, "--screenshot", "") : null;
 
-        using var host = new EngineHost(new HostOptions { Headless = !window, Seed = 1, EchoLog = false });
+        Headless(frames, builds);
+        if (!window)
+        {
+            return 0;
+        }
+        Windowed(quality, frames, screenshot);
+        return 0;
+    }
+
+    private static EngineHost Start(bool headless)
+    {
+        var host = new EngineHost(new HostOptions { Headless = headless, Seed = 1, EchoLog = false });
         var config = GameConfig.Defaults();
         GameServices.Install(host, config, AdSandboxOptions.Parse("fill=1,delay=0,video=finished", config.Sandbox));
         RunBootstrap.Create(host);
         GameScenes.RegisterAll(host.Scenes);
-        GameScenes.RegisterPreviews(host.Scenes);
-        host.SetQualityLevel(quality);
+        return host;
+    }
 
+    private static void Headless(int frames, int builds)
+    {
+        using var host = Start(headless: true);
         var clock = Stopwatch.StartNew();
-        host.LoadSceneNow("Level1");
+        host.LoadSceneNow(ParkScenes.Park);
         var first = clock.Elapsed.TotalMilliseconds;
         var later = new double[builds];
         for (var i = 0; i < builds; i++)
         {
             clock.Restart();
-            host.LoadSceneNow("Level1");
+            host.LoadSceneNow(ParkScenes.Park);
             later[i] = clock.Elapsed.TotalMilliseconds;
         }
         Array.Sort(later);
-        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "park: first build {0:F0} ms; later builds median {1:F0} ms, max {2:F0} ms ({3} builds); {4} objects",
-            first, later[builds / 2], later[^1], builds, host.LiveObjects.Count));
-        if (!window)
-        {
-            return 0;
-        }
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "park: first build {0:F0} ms; later builds median {1:F0} ms, max {2:F0} ms ({3} builds); {4} objects, {5} bodies",
+            first, later[builds / 2], later[^1], builds, host.LiveObjects.Count, PhysicsWorld.Of(host).BodyCount));
 
+        // Warm every path once (a bumper ride, a slide) and let the runtime finish optimising it, as in a
+        // park that has been played for a minute; then measure each situation afresh.
+        Walk(host, 1200);
+        Bumpers(host, 1200);
+        Slide(host, 1200);
+        Thread.Sleep(1500);
+        BenchReport.Measure("park walking (rides, animals, swings)", Step(Walk(host, 600)), 0, frames);
+        BenchReport.Measure("park bumper cars (4 AI cars)", Step(Bumpers(host, 600)), 0, frames);
+        BenchReport.Measure("park tube on slide 2", Step(Slide(host, 120)), 0, Math.Min(frames, 600));
+    }
+
+    private static Action Step(EngineHost host) => () => host.RunFrame(host.Options.FrameDt);
+
+    /// <summary>The park loaded afresh at the main gate and run for <paramref name="settle"/> frames.</summary>
+    private static EngineHost Walk(EngineHost host, int settle)
+    {
+        host.LoadSceneNow(ParkScenes.Park);
+        host.RunFrames(settle);
+        return host;
+    }
+
+    /// <summary>A bumper-car ride started through its gate, the AI cars chasing the player's car.</summary>
+    private static EngineHost Bumpers(EngineHost host, int settle)
+    {
+        Walk(host, 2);
+        Ride(host, GameManagerScript.BumperCar);
+        host.RunFrames(settle);
+        return host;
+    }
+
+    /// <summary>A ring tube started down slide 2 from its top.</summary>
+    private static EngineHost Slide(EngineHost host, int settle)
+    {
+        Walk(host, 2);
+        var park = GameManagerScript.instance!;
+        var selector = Array.Find(EngineObject.FindObjectsOfType<TubeSelectorScript>(), s => s.SlideNo == 2)!;
+        park.SelectedCharacter.transform.position = selector.transform.position;
+        host.RunFrames(3);
+        park.SelectTube(0);
+        host.RunFrames(settle);
+        return host;
+    }
+
+    /// <summary>Walks into the gate of <paramref name="kind"/> and takes the ride as a video's reward would, without cash.</summary>
+    private static void Ride(EngineHost host, string kind)
+    {
+        var park = GameManagerScript.instance!;
+        var gate = Array.Find(EngineObject.FindObjectsOfType<DataScript>(), g => g.curentObjectName == kind)!;
+        park.SelectedCharacter.transform.position = gate.transform.position;
+        host.RunFrames(3);
+        park.BuyTicketSucessfully();
+    }
+
+    private static void Windowed(int quality, int frames, string? screenshot)
+    {
+        using var host = Start(headless: false);
+        host.SetQualityLevel(quality);
         var world = RenderWorld.Of(host);
         var times = new List<double>[4];
         var calls = new List<int>[4];
@@ -66,10 +136,11 @@ internal static class ParkBench
             times[i] = new List<double>(frames);
             calls[i] = new List<int>(frames);
         }
-        // A few frames after each jump settle the view before measuring.
-        const int Settle = 30;
+        // A few frames after each start settle the camera before measuring.
+        const int Settle = 40;
         var perStart = Settle + frames;
-        ParkDevCamera? cam = null;
+        Settings.SetInt("ModeNo", 0);
+        host.LoadSceneNow(ParkScenes.Park);
         WindowRunner.Run(host, new WindowOptions
         {
             VSync = false,
@@ -78,14 +149,15 @@ internal static class ParkBench
             ScreenshotAtExit = screenshot,
         }, w =>
         {
+            ParkWindow.Install(host, w);
             w.FrameEnded += seconds =>
             {
                 var n = (int)w.Frames - 1;
-                cam ??= host.Objects.FindObjectOfType<ParkDevCamera>();
                 var start = Math.Min(3, n / perStart);
-                if (n % perStart == 0)
+                if (n % perStart == 0 && n > 0)
                 {
-                    cam?.JumpTo(start);
+                    Settings.SetInt("ModeNo", start);
+                    host.LoadSceneNow(ParkScenes.Park);
                 }
                 if (n % perStart >= Settle)
                 {
@@ -122,7 +194,6 @@ internal static class ParkBench
             tris.Sort();
             Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  ms by stage (median): 3D scene {0:F2}, swap {1:F2}; triangles {2:F1}k", scene[scene.Count / 2], swap[swap.Count / 2], tris[tris.Count / 2] / 1000.0));
         }
-        return 0;
     }
 
     private static string Option(string[] args, string name, string fallback)

@@ -103,19 +103,19 @@ internal static class RaceWindowBench
     private static void Report(string scene, EngineHost host, RenderWorld world, Samples s, Kits.SplineFollower[] followers)
     {
         var inv = CultureInfo.InvariantCulture;
-        var frame = Sorted(s.Frame);
+        var frame = FrameTimes.Sorted(s.Frame);
         Console.WriteLine($"race-window: {scene}, {host.Screen.Width}x{host.Screen.Height}, quality {world.Quality}, {frame.Length} frames after GO");
         if (frame.Length == 0)
         {
             return;
         }
-        Console.WriteLine(string.Format(inv, "  ms per frame: median {0:F2}, p90 {1:F2}, p99 {2:F2}, max {3:F2}", P(frame, 0.5), P(frame, 0.9), P(frame, 0.99), frame[^1]));
-        Console.WriteLine(string.Format(inv, "  frames per second (median): {0:F1}", 1000.0 / P(frame, 0.5)));
+        Console.WriteLine(string.Format(inv, "  ms per frame: median {0:F2}, p90 {1:F2}, p99 {2:F2}, max {3:F2}", FrameTimes.P(frame, 0.5), FrameTimes.P(frame, 0.9), FrameTimes.P(frame, 0.99), frame[^1]));
+        Console.WriteLine(string.Format(inv, "  frames per second (median): {0:F1}", 1000.0 / FrameTimes.P(frame, 0.5)));
         Console.WriteLine(string.Format(inv, "  ms by stage (median): game update {0:F2}, 3D scene {1:F2}, UI {2:F2}, swap {3:F2}",
-            P(Sorted(s.Update), 0.5), P(Sorted(s.Scene), 0.5), P(Sorted(s.Layers), 0.5), P(Sorted(s.Swap), 0.5)));
+            FrameTimes.P(FrameTimes.Sorted(s.Update), 0.5), FrameTimes.P(FrameTimes.Sorted(s.Scene), 0.5), FrameTimes.P(FrameTimes.Sorted(s.Layers), 0.5), FrameTimes.P(FrameTimes.Sorted(s.Swap), 0.5)));
         Console.WriteLine(string.Format(inv, "  draw calls (median): {0}; triangles {1:F1}k; renderers in view {2}; racers in view {3} of 8; static batches {4}",
-            Median(s.Calls), Median(s.Triangles) / 1000.0, Median(s.Visible), Median(s.RacersInView), world.Stats.staticBatches));
-        Console.WriteLine(string.Format(inv, "  3D view scale: median {0:F2}, lowest {1:F2}", P(Sorted(s.Scale), 0.5), Sorted(s.Scale)[0]));
+            FrameTimes.Median(s.Calls), FrameTimes.Median(s.Triangles) / 1000.0, FrameTimes.Median(s.Visible), FrameTimes.Median(s.RacersInView), world.Stats.staticBatches));
+        Console.WriteLine(string.Format(inv, "  3D view scale: median {0:F2}, lowest {1:F2}", FrameTimes.P(FrameTimes.Sorted(s.Scale), 0.5), FrameTimes.Sorted(s.Scale)[0]));
         Console.WriteLine(string.Format(inv, "  player {0:F0} m down the slide at the end", followers[0].GetDistance()));
     }
 
@@ -153,22 +153,6 @@ internal static class RaceWindowBench
         {
             Console.WriteLine("   " + line);
         }
-    }
-
-    private static double[] Sorted(List<double> values)
-    {
-        var a = values.ToArray();
-        Array.Sort(a);
-        return a;
-    }
-
-    private static double P(double[] sorted, double q) => sorted[Math.Min(sorted.Length - 1, (int)(q * sorted.Length))];
-
-    private static int Median(List<int> values)
-    {
-        var a = values.ToArray();
-        Array.Sort(a);
-        return a[a.Length / 2];
     }
 
     private static string Option(string[] args, string name, string fallback)

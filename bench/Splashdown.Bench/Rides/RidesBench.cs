@@ -24,12 +24,14 @@ internal static class RidesBench
         }
         Thread.Sleep(1500);
 
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         using var host = Start();
+        var built = clock.Elapsed.TotalMilliseconds;
         host.RunFrames(warmup);
         var world = RenderWorld.Of(host);
         BenchReport.Measure("rides Fairground (9 rides, scenery, headless)", () => host.RunFrame(host.Options.FrameDt), 0, frames);
         Console.WriteLine(FormattableString.Invariant(
-            $"rides: {host.LiveObjects.Count} objects, {world.Stats.visibleRenderers} renderers in view, {PhysicsWorld.Of(host).BodyCount} bodies"));
+            $"rides: {host.LiveObjects.Count} objects, {world.Stats.visibleRenderers} renderers in view, {PhysicsWorld.Of(host).BodyCount} bodies; the scene built in {built:F0} ms"));
     }
 
     private static EngineHost Start()

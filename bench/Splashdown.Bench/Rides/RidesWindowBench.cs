@@ -74,35 +74,19 @@ internal static class RidesWindowBench
         });
 
         var inv = CultureInfo.InvariantCulture;
-        var f = Sorted(frame);
+        var f = FrameTimes.Sorted(frame);
         Console.WriteLine($"rides-window: Fairground view {view}, {host.Screen.Width}x{host.Screen.Height}, quality {world.Quality}, {f.Length} frames");
         if (f.Length == 0)
         {
             return 1;
         }
-        Console.WriteLine(string.Format(inv, "  ms per frame: median {0:F2}, p90 {1:F2}, p99 {2:F2}, max {3:F2}", P(f, 0.5), P(f, 0.9), P(f, 0.99), f[^1]));
-        Console.WriteLine(string.Format(inv, "  frames per second (median): {0:F1}", 1000.0 / P(f, 0.5)));
+        Console.WriteLine(string.Format(inv, "  ms per frame: median {0:F2}, p90 {1:F2}, p99 {2:F2}, max {3:F2}", FrameTimes.P(f, 0.5), FrameTimes.P(f, 0.9), FrameTimes.P(f, 0.99), f[^1]));
+        Console.WriteLine(string.Format(inv, "  frames per second (median): {0:F1}", 1000.0 / FrameTimes.P(f, 0.5)));
         Console.WriteLine(string.Format(inv, "  ms by stage (median): game update {0:F2}, 3D scene {1:F2}, UI {2:F2}, swap {3:F2}",
-            P(Sorted(update), 0.5), P(Sorted(scene), 0.5), P(Sorted(layers), 0.5), P(Sorted(swap), 0.5)));
+            FrameTimes.P(FrameTimes.Sorted(update), 0.5), FrameTimes.P(FrameTimes.Sorted(scene), 0.5), FrameTimes.P(FrameTimes.Sorted(layers), 0.5), FrameTimes.P(FrameTimes.Sorted(swap), 0.5)));
         Console.WriteLine(string.Format(inv, "  draw calls (median): {0}; triangles {1:F1}k; renderers in view {2}; static batches {3}",
-            Median(calls), Median(triangles) / 1000.0, Median(visible), world.Stats.staticBatches));
+            FrameTimes.Median(calls), FrameTimes.Median(triangles) / 1000.0, FrameTimes.Median(visible), world.Stats.staticBatches));
         return 0;
-    }
-
-    private static double[] Sorted(List<double> values)
-    {
-        var a = values.ToArray();
-        Array.Sort(a);
-        return a;
-    }
-
-    private static double P(double[] sorted, double q) => sorted[Math.Min(sorted.Length - 1, (int)(q * sorted.Length))];
-
-    private static int Median(List<int> values)
-    {
-        var a = values.ToArray();
-        Array.Sort(a);
-        return a[a.Length / 2];
     }
 
     private static string Option(string[] args, string name, string fallback)

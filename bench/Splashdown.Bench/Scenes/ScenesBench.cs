@@ -31,7 +31,6 @@ internal static class ScenesBench
         GameServices.Install(host, config, AdSandboxOptions.Parse("fill=1,delay=0,video=finished", config.Sandbox));
         RunBootstrap.Create(host);
         GameScenes.RegisterAll(host.Scenes);
-        GameScenes.RegisterPreviews(host.Scenes);
         var inv = CultureInfo.InvariantCulture;
         Console.WriteLine("scenes: build and first frame, ms (first in process | median of later loads)");
         var clock = new Stopwatch();

@@ -13,6 +13,9 @@ internal sealed class ParkLayout
     /// <summary>Height of walkable ground and pool decks; water surfaces are at 0.</summary>
     public const float Ground = 0.8f;
 
+    /// <summary>What the park's own cameras draw: everything but the radar's layers, which only the minimap shows.</summary>
+    public const int WorldMask = ~((1 << LayerNames.Radar) | (1 << LayerNames.Invisible));
+
     /// <summary>Names of the start points, in the mode selection's card order.</summary>
     public static readonly string[] StartNames = ["Main Gate", "Wave Pool", "Lazy River", "Slide Tower"];
 
@@ -75,6 +78,9 @@ internal sealed class ParkLayout
 
     /// <summary>The nine fairground rides, in the order of <see cref="RideKinds"/>.</summary>
     public ParkAttraction[] Rides = [];
+
+    /// <summary>How far each fairground ride reaches from its centre, in the order of <see cref="Rides"/>.</summary>
+    public float[] RideRadii = new float[9];
 
     /// <summary>The kinds of the fairground rides, one per pad.</summary>
     public static readonly string[] RideKinds = ["Autoscooter", "Breakdancer", "Dampfkarussell", "Flyaway", "Frisbee", "Octopus", "Schiffschaukel", "Topscan", "Topspin"];

@@ -1,9 +1,8 @@
 using Splashdown.Engine;
-using Splashdown.Game.Park;
 
 namespace Splashdown.Content.Park;
 
-/// <summary>The park "Level1", scene number 4, in landscape.</summary>
+/// <summary>The park "Level1", scene number 4, in landscape: its world, then its behaviour wired onto it.</summary>
 internal static class ParkScene
 {
     public const string Name = "Level1";
@@ -13,13 +12,6 @@ internal static class ParkScene
     public static void Build()
     {
         Screen.orientation = ScreenOrientation.LandscapeLeft;
-        var layout = ParkWorld.Build();
-        // Until the park's own cameras arrive: a developer camera to look round with.
-        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
-        var camera = cam.AddComponent<Camera>();
-        camera.fieldOfView = 60f;
-        camera.farClipPlane = 900f;
-        cam.AddComponent<AudioListener>();
-        cam.AddComponent<ParkDevCamera>().startPoints = layout.StartPoints;
+        ParkWiring.Wire(ParkWorld.Build());
     }
 }

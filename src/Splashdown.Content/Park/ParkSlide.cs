@@ -24,8 +24,14 @@ internal sealed class ParkSlide
     /// <summary>The zone inside the cabin (tagged "inLift"), a child of the lift.</summary>
     public BoxCollider InLiftZone = null!;
 
-    /// <summary>The camera inside the lift, a child of the lift, inactive.</summary>
+    /// <summary>The lift's camera, a child of the lift outside its cabin so it rises with it, inactive; also the gate's ride camera.</summary>
     public GameObject LiftCamera = null!;
+
+    /// <summary>The cabin's front door (towards -z), its animator's bool "Opendoor" swinging it open.</summary>
+    public GameObject FrontDoor = null!;
+
+    /// <summary>The cabin's back door (onto the platform at the top), its animator's bool "Openbackdoor" swinging it open.</summary>
+    public GameObject BackDoor = null!;
 
     /// <summary>The platform at the top: its origin on the deck.</summary>
     public Transform Platform = null!;

@@ -8,11 +8,11 @@ internal sealed partial class ParkWorld
 {
     private static readonly Vector3 SwingCentre = new(-78f, G, -94f);
     private const float SwingRing = 26f;
-    private static readonly Vector3 FairCentre = new(78f, G, -52f);
-    private const float FairSpacing = 24f;
+    private static readonly Vector3 FairCentre = new(83f, G, -50f);
+    private const float FairSpacingX = 30f, FairSpacingZ = 30f;
     private static readonly Vector3 AnimalCentre = new(100f, G, 8f);
     private const float AnimalA = 20f, AnimalB = 11f;
-    private static readonly Vector3 ArenaCentre = new(80f, G, -108f);
+    private static readonly Vector3 ArenaCentre = new(80f, G, -111f);
     private const float ArenaHalfX = 17f, ArenaHalfZ = 11f;
 
     // ---- swings and the carousel ----
@@ -26,46 +26,62 @@ internal sealed partial class ParkWorld
             var outward = new Vector3(MathF.Cos(a * Mathf.Deg2Rad), 0f, MathF.Sin(a * Mathf.Deg2Rad));
             var at = SwingCentre + (outward * SwingRing);
             // The frame's long side runs round the ring; its bench swings towards the middle and out.
-            var swing = Attraction("Swing" + (i + 1), "Swing", at, YawOf(-outward), StandIns.Swing(i), new Vector3(0f, 2.7f, 0f));
-            Gate(swing, SwingCentre + (outward * (SwingRing - 7.5f)), YawOf(outward),
-                cameraAt: SwingCentre + (outward * (SwingRing - 13f)) + new Vector3(0f, 6f, 0f), cameraLook: at + new Vector3(0f, 4f, 0f));
+            // Out of step with each other, so the ring of swings never moves as one.
+            var phase = i * SwingRideModel.Period * 0.37f;
+            var swing = Attraction("Swing" + (i + 1), "Swing", at, YawOf(-outward), parent => SwingRideModel.Create(parent, phase), SwingRideModel.Seats[1]);
+            Gate(swing, SwingCentre + (outward * (SwingRing - 7.5f)), YawOf(outward));
+            swing.Gate!.Camera = Mount(swing.Model.transform.Find(SwingRideModel.CameraMount)!);
             layout.Swings[i] = swing;
         }
-        var carousel = Attraction("SwingCarousel", "SwingCorsel", SwingCentre, 0f, StandIns.Carousel(), new Vector3(6.4f, 3.6f, 0f));
+        var carousel = Attraction("SwingCarousel", "SwingCorsel", SwingCentre, 0f, parent => SwingCarouselModel.Create(parent), SwingCarouselModel.SeatPath(0));
         var toward = new Vector3(0.7071f, 0f, 0.7071f);
-        Gate(carousel, SwingCentre + (toward * 10.5f), YawOf(-toward),
-            cameraAt: SwingCentre + (toward * 17f) + new Vector3(0f, 8f, 0f), cameraLook: SwingCentre + new Vector3(0f, 5f, 0f));
+        Gate(carousel, SwingCentre + (toward * 10.5f), YawOf(-toward));
+        carousel.Gate!.Camera = Mount(carousel.Model.transform.Find(SwingCarouselModel.CameraMount)!);
         layout.SwingCarousel = carousel;
         Static("SwingPlaza", Cached("swingplaza", () => Disc(SwingRing - 4f, 48, ParkPalette.Path, 0.03f, 9f, ParkPalette.Lawn)), SwingCentre);
     }
 
+    /// <summary>A ride's camera mount: shown when its ride starts, it takes the park's one ride camera along.</summary>
+    private static GameObject Mount(Transform point)
+    {
+        point.gameObject.SetActive(false);
+        return point.gameObject;
+    }
+
     // ---- the fairground's nine rides ----
+
+    /// <summary>Where each ride of <see cref="ParkLayout.RideKinds"/> stands: its place on the fair's grid, its yaw and the radius it sweeps.</summary>
+    private static readonly (int Column, int Row, float Yaw, float Radius, Func<Transform?, GameObject> Create)[] RidePlaces =
+    [
+        (2, 0, 90f, 13f, Rides.AutoscooterModel.Create),
+        (0, 1, -90f, 15f, Rides.BreakdancerModel.Create),
+        (1, 2, 0f, 11f, Rides.DampfkarussellModel.Create),
+        (2, 1, -90f, 12f, Rides.FlyawayModel.Create),
+        (0, 0, -90f, 15f, Rides.FrisbeeModel.Create),
+        (1, 1, -90f, 14f, Rides.OctopusModel.Create),
+        (0, 2, -90f, 11f, Rides.SchiffschaukelModel.Create),
+        (1, 0, 180f, 13f, Rides.TopscanModel.Create),
+        (2, 2, -90f, 8f, Rides.TopspinModel.Create),
+    ];
 
     private void BuildFairground()
     {
         layout.Rides = new ParkAttraction[ParkLayout.RideKinds.Length];
+        var group = new GameObject("Fairground").transform;
         for (var i = 0; i < layout.Rides.Length; i++)
         {
-            var at = FairCentre + new Vector3(((i % 3) - 1) * FairSpacing, 0f, ((i / 3) - 1) * FairSpacing);
-            var ride = Attraction("Ride" + ParkLayout.RideKinds[i], ParkLayout.RideKinds[i], at + new Vector3(0f, 0.3f, 0f), (i * 37f) % 360f, StandIns.Ride(i, 9f), new Vector3(0f, 1f, 0f));
-            layout.Rides[i] = ride;
-            Static("RidePad", Cached("ridepad", () => RidePad()), at);
+            var (column, row, yaw, radius, create) = RidePlaces[i];
+            var at = FairCentre + new Vector3((column - 1) * FairSpacingX, 0f, (row - 1) * FairSpacingZ);
+            var model = RideModelCache.Copy(ParkLayout.RideKinds[i], create, group);
+            model.transform.SetPositionAndRotation(at, Quaternion.Euler(0f, yaw, 0f));
+            var seat = Rides.RideSeats.Find(model) is { Count: > 0 } seats ? seats[0] : model.transform;
+            layout.Rides[i] = new ParkAttraction { Kind = ParkLayout.RideKinds[i], Root = model, Model = model, Seat = seat };
+            layout.RideRadii[i] = radius;
+            // Walked round, not through: a low solid drum over the ride's stage.
+            var drum = Solid("RideFence", at + new Vector3(0f, 0.8f, 0f), new Vector3(radius * 1.2f, 1.6f, radius * 1.2f));
+            drum.transform.SetParent(group, true);
         }
-        Static("FairPlaza", Cached("fairplaza", () => Slab(FairSpacing * 3f, FairSpacing * 3f, ParkPalette.Path, ParkPalette.PathEdge)), FairCentre);
-    }
-
-    private static Mesh RidePad()
-    {
-        var b = new MeshBuilder();
-        b.Append(Primitives.Cylinder(10.5f, 0.3f, 24, ParkPalette.Steel), Matrix4x4.Translate(new Vector3(0f, 0.15f, 0f)));
-        const int Bulbs = 16;
-        for (var i = 0; i < Bulbs; i++)
-        {
-            var a = i * Mathf.PI * 2f / Bulbs;
-            b.Append(Primitives.Cylinder(0.1f, 1.1f, 5, Color.white), Matrix4x4.Translate(new Vector3(MathF.Cos(a) * 10.6f, 0.55f, MathF.Sin(a) * 10.6f)));
-            b.Append(Primitives.Sphere(0.25f, 0, ParkPalette.Accent(i)), Matrix4x4.Translate(new Vector3(MathF.Cos(a) * 10.6f, 1.2f, MathF.Sin(a) * 10.6f)));
-        }
-        return b.ToMesh("RidePad");
+        Static("FairPlaza", Cached("fairplaza", () => Slab((FairSpacingX * 3f) + 6f, (FairSpacingZ * 3f) + 6f, ParkPalette.Path, ParkPalette.PathEdge)), FairCentre);
     }
 
     // ---- the animal ride ----
@@ -99,12 +115,14 @@ internal sealed partial class ParkWorld
         var at = AnimalCentre + new Vector3(MathF.Cos(a) * AnimalA, 0f, MathF.Sin(a) * AnimalB);
         // Facing along the loop (counter-clockwise).
         var tangent = new Vector3(-MathF.Sin(a) * AnimalA, 0f, MathF.Cos(a) * AnimalB).normalized;
-        var animal = Attraction(elephant ? "Elephant" : "Horse", elephant ? "Elephant" : "Horse", at, YawOf(tangent), StandIns.Animal(elephant),
-            new Vector3(0f, elephant ? 4.1f : 2.9f, 0f));
+        var animal = Attraction(elephant ? "Elephant" : "Horse", elephant ? "Elephant" : "Horse", at, YawOf(tangent),
+            parent => elephant ? ElephantModel.Create(parent) : HorseModel.Create(parent), elephant ? ElephantModel.SeatPath : HorseModel.SeatPath);
         var entrance = new Vector3(AnimalCentre.x - AnimalA - 7f, G, at.z);
         Gate(animal, entrance, 90f);
-        // The camera rides along behind and above the animal.
-        animal.Gate!.Camera = RideCamera(animal.Root.name + "Camera", at - (tangent * 10f) + new Vector3(0f, 7f, 0f), at + new Vector3(0f, 3f, 0f), animal.Root.transform);
+        // The animal itself walks the loop (its animator has "walk"); the ride's view rides behind and above it.
+        animal.Gate!.Attraction = animal.Model;
+        var mount = ModelParts.Point(animal.Model.transform, "CameraMount", new Vector3(0f, elephant ? 8f : 6.5f, elephant ? -10f : -8.5f), Quaternion.Euler(22f, 0f, 0f));
+        animal.Gate.Camera = Mount(mount);
         return animal;
     }
 

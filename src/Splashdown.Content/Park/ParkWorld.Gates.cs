@@ -24,15 +24,15 @@ internal sealed partial class ParkWorld
 
     /// <summary>
     /// An attraction's root at <paramref name="at"/> facing <paramref name="yaw"/>, with its real model built
-    /// under it by <paramref name="build"/>; the seat is the model's "Seat".
+    /// under it by <paramref name="build"/>; the seat is the model's <paramref name="seatPath"/> ("Seat" by default).
     /// </summary>
-    private ParkAttraction Attraction(string name, string kind, Vector3 at, float yaw, Func<Transform, GameObject> build)
+    private ParkAttraction Attraction(string name, string kind, Vector3 at, float yaw, Func<Transform, GameObject> build, string seatPath = Attractions.RiderPoints.Seat)
     {
         var root = new GameObject(name);
         root.transform.SetParent(attractions, false);
         root.transform.SetPositionAndRotation(at, Quaternion.Euler(0f, yaw, 0f));
         var model = build(root.transform);
-        var seat = model.transform.Find(Attractions.RiderPoints.Seat) ?? model.transform;
+        var seat = model.transform.Find(seatPath) ?? model.transform;
         return new ParkAttraction { Kind = kind, Root = root, Model = model, IsStandIn = false, Seat = seat };
     }
 

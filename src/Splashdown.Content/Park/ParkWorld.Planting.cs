@@ -159,9 +159,9 @@ internal sealed partial class ParkWorld
                 return false;
             }
         }
-        foreach (var ride in layout.Rides)
+        for (var i = 0; i < layout.Rides.Length; i++)
         {
-            if (Near(p, ride.Root.transform.position, 13f))
+            if (Near(p, layout.Rides[i].Root.transform.position, layout.RideRadii[i] + 3f))
             {
                 return false;
             }

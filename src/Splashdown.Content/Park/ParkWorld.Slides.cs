@@ -110,8 +110,8 @@ internal sealed partial class ParkWorld
 
         for (var k = 4; k < points.Length - 3; k += 5)
         {
-            // High enough that their boxes start 1.1 over the path, clear of slide 2's 1-unit roof ray.
-            slide.Coins.Add(Coin(points[k] + new Vector3(0f, 1.9f, 0f), "SlideCoin"));
+            // At the tube's height, where its trigger sweeps through them (the roof ray looks past triggers).
+            slide.Coins.Add(Coin(points[k] + new Vector3(0f, 0.9f, 0f), "SlideCoin"));
         }
         return slide;
     }
@@ -139,10 +139,22 @@ internal sealed partial class ParkWorld
         own.size = Abs(root.InverseTransformDirection(new Vector3(4.4f, 5.5f, 5.6f)));
         slide.EnterLiftZone = Trigger("EnterLift" + n, "enterLift", foot + new Vector3(0f, 1.5f, -3.2f), new Vector3(4f, 3f, 1.6f), 0f, root);
         slide.InLiftZone = Trigger("InLift" + n, "inLift", foot + new Vector3(0f, 1.2f, 0f), new Vector3(2.4f, 2.4f, 2.4f), 0f, root);
-        slide.LiftCamera = RideCamera("LiftInsideCamera" + n, foot + new Vector3(1.5f, 4.9f, -1.5f), lift.Seat.position + new Vector3(0f, 1.5f, 0f), root, 70f);
+        // The cabin's floor and side walls ride up with it (a moved static collider follows its transform),
+        // so a walker who stepped in stands on it all the way to the top.
+        Solid("LiftFloor" + n, foot + new Vector3(0f, 0.15f, 0f), new Vector3(4f, 0.3f, 4f), 0f, root);
+        foreach (var x in new[] { -1.95f, 1.95f })
+        {
+            Solid("LiftWall" + n, foot + new Vector3(x, 2.75f, 0f), new Vector3(0.2f, 5f, 4f), 0f, root);
+        }
+        var cabin = lift.Model.transform;
+        slide.FrontDoor = LiftDoor.Create("FrontDoor", "Opendoor", cabin, new Vector3(1.9f, 0f, -1.95f), -1f, toy);
+        slide.BackDoor = LiftDoor.Create("BackDoor", "Openbackdoor", cabin, new Vector3(1.9f, 0f, 1.95f), 1f, toy);
+        // Outside the cabin and rising with it: the tower, the park and the rider going up.
+        slide.LiftCamera = RideCamera("LiftCamera" + n, foot + new Vector3(5.5f, 4.5f, -8.5f), foot + new Vector3(0f, 2.6f, 0f), root);
 
         var gate = Gate(lift, foot + new Vector3(0f, 0f, -5.2f), 0f, walkOut: new Vector3(p.x, p.y, p.z - 3f), walkOutYaw: 0f);
-        gate.Camera = RideCamera("Lift" + n + "Camera", foot + new Vector3(10f, 4f, -12f), foot + new Vector3(0f, 3f, 0f), root);
+        // The lift's own camera is the ride's: the lift hides it at the top, as it lets the rider out.
+        gate.Camera = slide.LiftCamera;
     }
 
     private static Vector3 Abs(Vector3 v) => new(MathF.Abs(v.x), MathF.Abs(v.y), MathF.Abs(v.z));

@@ -157,6 +157,8 @@ internal sealed partial class ParkWorld
         var cam = go.AddComponent<Camera>();
         cam.fieldOfView = fieldOfView;
         cam.depth = 1f;
+        cam.cullingMask = ParkLayout.WorldMask;
+        cam.farClipPlane = 700f;
         go.SetActive(false);
         return go;
     }

@@ -71,7 +71,7 @@ internal static class StandIns
         return b.ToMesh(elephant ? "ElephantStandIn" : "HorseStandIn");
     });
 
-    /// <summary>A lift cabin 4 x 4 x 5.5, glazed on its door sides (-z the front door, +z the back).</summary>
+    /// <summary>A lift cabin 4 x 4 x 5.5, glazed at its sides, with doorways at -z (the front) and +z (the back) for its doors.</summary>
     public static Mesh LiftCabin() => ParkMeshes.Get("standin-cabin", () =>
     {
         var b = new MeshBuilder();
@@ -84,7 +84,7 @@ internal static class StandIns
         foreach (var z in new[] { -1.9f, 1.9f })
         {
             b.Append(Primitives.Box(new Vector3(1.2f, 5f, 0.2f), ParkPalette.Sky), Matrix4x4.Translate(new Vector3(-1.4f, 2.75f, z)));
-            b.Append(Primitives.Box(new Vector3(2.6f, 4.2f, 0.1f), Color.FromHex("#DDF6FF")), Matrix4x4.Translate(new Vector3(0.6f, 2.4f, z)));
+            b.Append(Primitives.Box(new Vector3(2.6f, 0.6f, 0.2f), ParkPalette.Sky), Matrix4x4.Translate(new Vector3(0.6f, 4.8f, z)));
         }
         return b.ToMesh("LiftCabinStandIn");
     });

@@ -63,15 +63,23 @@ internal static class RaceCharacters
         model.name = CharacterFactory.GetName(character);
         model.transform.localPosition = Vector3.zero;
         model.transform.localRotation = Quaternion.identity;
-        var parts = model.GetComponent<CharacterParts>()!;
-        if (character != CharacterFactory.Santa)
+        Dress(model.GetComponent<CharacterParts>()!, skin, hat);
+        return model;
+    }
+
+    /// <summary>
+    /// Dresses a model that is not the player's in skin <paramref name="skin"/> and hat <paramref name="hat"/>
+    /// (-1 for none), in materials of its own so the player's skin never recolours it.
+    /// </summary>
+    public static void Dress(CharacterParts parts, int skin, int hat)
+    {
+        if (parts.CharacterIndex != CharacterFactory.Santa)
         {
-            var boy = character == CharacterFactory.Boy;
+            var boy = parts.CharacterIndex == CharacterFactory.Boy;
             Recolour(parts.BodyRenderers, (boy ? CharacterSkins.BoyBodyColours : CharacterSkins.GirlBodyColours)[skin]);
             Recolour(parts.ShortsRenderers, (boy ? CharacterSkins.BoyShortsColours : CharacterSkins.GirlShortsColours)[skin]);
         }
         parts.ShowHat(hat);
-        return model;
     }
 
     private static GameObject RiderTemplate(int character)

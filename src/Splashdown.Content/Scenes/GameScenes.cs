@@ -19,6 +19,7 @@ public static class GameScenes
         catalog.Register(MainMenuScene.Name, 1, MainMenuScene.Build);
         catalog.Register(CharacterSelectionScene.Name, 2, CharacterSelectionScene.Build);
         catalog.Register(ModeSelectionScene.Name, 3, ModeSelectionScene.Build);
+        catalog.Register(Park.ParkScene.Name, Park.ParkScene.BuildNumber, Park.ParkScene.Build);
         catalog.Register(GamePlayScene.Name, 7, GamePlayScene.Build);
         catalog.Register(AdsTestScene.Name, 8, AdsTestScene.Build);
         catalog.Register(CharacterLineupScene.Name, 9, CharacterLineupScene.Build);
@@ -30,11 +31,4 @@ public static class GameScenes
         catalog.Register(RaceScenes.Coin, 12, AquaSlide3Scene.Build);
         catalog.Register(RaceScenes.Practice, 13, SlidePracticeScene.Build);
     }
-
-    /// <summary>
-    /// Adds the scenes still being built, which only a direct request opens (the command line's --scene),
-    /// never the game's own flow: the park "Level1", until it can be played.
-    /// </summary>
-    public static void RegisterPreviews(SceneCatalog catalog) =>
-        catalog.Register(Park.ParkScene.Name, Park.ParkScene.BuildNumber, Park.ParkScene.Build);
 }

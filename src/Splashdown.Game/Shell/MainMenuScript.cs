@@ -56,7 +56,7 @@ public sealed class MainMenuScript : Behaviour
 
     public void LikeClicked() => StoreLinks.OpenAppPage();
 
-    public void MoreAppsClicked() => Application.OpenURL(StoreLinks.DeveloperPage());
+    public void MoreAppsClicked() => StoreLinks.OpenDeveloperPage();
 
     public void ShowExitdialouge() => ExitDialouge.SetActive(true);
 

@@ -54,6 +54,9 @@ public sealed class CharacterSelectionScript : Behaviour
     public GameObject characterbuyButton = null!;
     public int characterNo;
 
+    /// <summary>The video mark on Santa's card: shown while playing as him takes a video.</summary>
+    public GameObject? SantaVideoBadge;
+
     protected override void Awake()
     {
         instance = this;
@@ -138,6 +141,7 @@ public sealed class CharacterSelectionScript : Behaviour
         Santa.SetActive(true);
         SelectButton.SetActive(false);
         characterLock[SantaIndex].SetActive(true);
+        SantaVideoBadge?.SetActive(true);
     }
 
     public void WatchVideoToUnlockSanta()
@@ -152,6 +156,7 @@ public sealed class CharacterSelectionScript : Behaviour
     public void UnlockSanta()
     {
         characterLock[SantaIndex].SetActive(false);
+        SantaVideoBadge?.SetActive(false);
         SelectButton.SetActive(true);
         Settings.SetInt(StoredKeys.SelectedCharacter, SantaIndex);
     }

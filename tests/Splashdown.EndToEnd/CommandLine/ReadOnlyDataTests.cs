@@ -19,7 +19,7 @@ public sealed class ReadOnlyDataTests
         {
             throw new SkipException("Unix permissions only");
         }
-        var dir = GameProcess.TempDir();
+        using var dir = new TempFolder();
         var store = Path.Combine(dir, "settings.db");
         var (first, _, firstErr) = GameProcess.Run(["--headless", "--frames", "5", "--data-dir", dir]);
         Assert.True(first == 0, firstErr);

@@ -48,7 +48,7 @@ public sealed partial class RaceKillTests(ITestOutputHelper output)
     /// <summary>One data directory: a timed run to learn how long finish to quit takes, then the kills.</summary>
     private static List<string> RunLane(Random random)
     {
-        var dir = GameProcess.TempDir();
+        using var dir = new TempFolder();
         var timeline = Path.Combine(dir, "race.txt");
         File.WriteAllText(timeline, Timeline);
         OpenStore(dir, _ => Settings.SetInt("Cash", StartingCash));
@@ -93,6 +93,8 @@ public sealed partial class RaceKillTests(ITestOutputHelper output)
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        // A killed runtime cannot remove its diagnostics pipes from the temporary folder: open none.
+        psi.Environment["DOTNET_EnableDiagnostics"] = "0";
         foreach (var a in (string[])[GameProcess.GameDll, "--headless", "--scene", "AquaSlide1", "--seed", "5", "--data-dir", dir, "--input", timeline])
         {
             psi.ArgumentList.Add(a);

@@ -5,10 +5,11 @@ namespace Splashdown.EndToEnd.Race;
 
 public sealed partial class RaceRunTests
 {
+    [Trait("Category", "Long")]
     [Fact]
     public void ScriptedRace_OnAFreshDataDir_StoresTheRewardAsCash_AndContinuesToTheSecondSlide()
     {
-        var dir = GameProcess.TempDir();
+        using var dir = new TempFolder();
         var input = Path.Combine(dir, "race.txt");
         File.WriteAllText(input, """
             # press start, ride down without steering, collect, then go on to the next slide
@@ -18,7 +19,8 @@ public sealed partial class RaceRunTests
             73 quit
             """);
         var (exit, stdout, stderr) = GameProcess.Run(
-            ["--headless", "--scene", "AquaSlide1", "--seed", "5", "--strict", "--dump-settings", "--data-dir", dir, "--input", input], timeoutSeconds: 240);
+            ["--headless", "--scene", "AquaSlide1", "--seed", "5", "--strict", "--ads", "fill=1,delay=0.2,video=finished", "--dump-settings", "--data-dir", dir, "--input", input],
+            timeoutSeconds: 240);
         Assert.True(exit == 0, stderr);
 
         var log = File.ReadAllText(Path.Combine(dir, "splashdown.log"));
@@ -32,8 +34,13 @@ public sealed partial class RaceRunTests
         var first = log.IndexOf("Race: Coral Lagoon", StringComparison.Ordinal);
         var second = log.IndexOf("Race: Jungle Falls", StringComparison.Ordinal);
         Assert.True(first >= 0 && second > first, "AquaSlide2 was not loaded after AquaSlide1");
+        // The continue's ad moment ran before the next slide was built, not cut off with the first.
+        Assert.Contains("{\"key\":\"AdsShow\",\"type\":\"int\",\"value\":1}", stdout);
+        var opened = log.LastIndexOf("HandleInterstitialOpened event received", StringComparison.Ordinal);
+        Assert.True(opened > first && opened < second, "the continue's ad did not open before AquaSlide2 loaded");
     }
 
+    [Trait("Category", "Long")]
     [Fact]
     public async Task OneScriptedRace_RunThreeTimesSideBySide_WithOneSeed_LogsTheSameEveryTime()
     {
@@ -55,7 +62,7 @@ public sealed partial class RaceRunTests
         {
             runs[i] = Task.Run(() =>
             {
-                var dir = GameProcess.TempDir();
+                using var dir = new TempFolder();
                 var input = Path.Combine(dir, "race.txt");
                 File.WriteAllText(input, timeline);
                 var (exit, stdout, stderr) = GameProcess.Run(

@@ -1,6 +1,7 @@
 namespace Splashdown.EndToEnd.Race;
 
 /// <summary>The coin race and the practice slide played through by a scripted timeline, headless and strict.</summary>
+[Trait("Category", "Long")]
 public sealed class SideSlideRunTests
 {
     [Fact]
@@ -45,7 +46,7 @@ public sealed class SideSlideRunTests
     /// <summary>Plays <paramref name="scene"/> from <paramref name="timeline"/>; its log and its stored settings at exit.</summary>
     private static (string Log, string Settings) Play(string scene, string timeline)
     {
-        var dir = GameProcess.TempDir();
+        using var dir = new TempFolder();
         var input = Path.Combine(dir, "timeline.txt");
         File.WriteAllText(input, timeline);
         var (exit, stdout, stderr) = GameProcess.Run(

@@ -6,13 +6,14 @@ namespace Splashdown.EndToEnd.Rendering;
 /// The attraction showroom in a real window: stepping to a stand by key and checking each screenshot by its
 /// pixels, so a model that vanished, went black or lost its colours shows up here.
 /// </summary>
+[Trait("Category", "Long")]
 public sealed class AttractionShowroomTests(DisplayFixture displays, ITestOutputHelper output) : IClassFixture<DisplayFixture>
 {
     [SkippableFact]
     public void Stands_ShowTheirModelsInTheirOwnBrightColours()
     {
         var display = displays.Name(out var whyNot) ?? throw new SkipException(whyNot);
-        var dir = GameProcess.TempDir();
+        using var dir = new TempFolder();
         var timeline = Path.Combine(dir, "look.txt");
         // Stand 0 the red convertible, stand 3 the bumper cars, stand 9 the tubes.
         // Keys well apart, so slow frames on a busy machine never run a press and its release together.

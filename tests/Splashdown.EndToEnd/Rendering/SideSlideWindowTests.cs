@@ -4,6 +4,7 @@ namespace Splashdown.EndToEnd.Rendering;
 /// The coin race and the practice slide in a real 720 x 1280 window under a virtual display, checked by
 /// the pixels of screenshots taken along a scripted run.
 /// </summary>
+[Trait("Category", "Long")]
 public sealed class SideSlideWindowTests(DisplayFixture displays) : IClassFixture<DisplayFixture>
 {
     private static bool Turquoise(float r, float g, float b) => g > 0.6f && b > 0.6f && r < 0.6f;
@@ -57,7 +58,7 @@ public sealed class SideSlideWindowTests(DisplayFixture displays) : IClassFixtur
     private (PngPixels First, PngPixels Second) Shots(string scene, string timeline)
     {
         var display = displays.Name(out var whyNot) ?? throw new SkipException(whyNot);
-        var dir = GameProcess.TempDir();
+        using var dir = new TempFolder();
         var first = Path.Combine(dir, "first.png");
         var second = Path.Combine(dir, "second.png");
         var input = Path.Combine(dir, "timeline.txt");

@@ -8,13 +8,15 @@ namespace Splashdown.EndToEnd.Rendering;
 /// virtual display and checks the screenshots by their pixels. Skipped, saying why, only where no display
 /// can be had (no DISPLAY and no Xvfb).
 /// </summary>
+[Trait("Category", "Long")]
 public sealed class WindowedSceneTests : IClassFixture<DisplayFixture>
 {
     private static readonly string Launcher = Path.Combine(AppContext.BaseDirectory, "RenderCheck", "Splashdown.RenderCheck.dll");
     private readonly ITestOutputHelper output;
     private readonly DisplayFixture displays;
-    // Screenshots stay here (the path is in the test output) for a look after a failure.
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "splashdown-render-" + Guid.NewGuid().ToString("N"));
+    // Screenshots stay beside the test assembly (the path is in the test output) for a look after a
+    // failure; each run writes over the last one's, so nothing piles up in the temporary folder.
+    private readonly string folder = Path.Combine(AppContext.BaseDirectory, "screenshots");
 
     public WindowedSceneTests(DisplayFixture displays, ITestOutputHelper output)
     {

@@ -11,6 +11,7 @@ namespace Splashdown.Game.Tests.Park;
 /// water at y = 0 with its ways out, slides from their platforms into their pools, the jump slide's
 /// markers, gates beside their booths and the radar's points in order.
 /// </summary>
+[Collection(MeasuredCollection.Name)]
 public sealed class ParkLayoutTests : GameFixture
 {
     private const float G = ParkLayout.Ground;
@@ -135,7 +136,7 @@ public sealed class ParkLayoutTests : GameFixture
         Assert.True(park.Slide2Covered.Length > 4);
         for (var k = 0; k < points.Count; k++)
         {
-            var under = Physics.Raycast(points[k].position, Vector3.up, out var hit, 1f);
+            var under = Physics.Raycast(points[k].position, Vector3.up, out var hit, 1f, Physics.AllLayers, QueryTriggerInteraction.Ignore);
             var covered = Array.IndexOf(park.Slide2Covered, k) >= 0;
             Assert.True(under == covered, $"waypoint {k}: roof {(under ? hit.collider!.gameObject.name : "none")}, covered {covered}");
         }
@@ -196,7 +197,14 @@ public sealed class ParkLayoutTests : GameFixture
                 Assert.InRange(Flat(gate.WalkOut.position - zone), 2f, 6f);
                 Assert.Equal(G, gate.WalkOut.position.y, 2);
             }
-            if (gate.Kind is "Swing" or "SwingCorsel" or "Elephant" or "Horse" || gate.Kind.StartsWith("Slide", StringComparison.Ordinal))
+            if (gate.Kind is "Swing" or "SwingCorsel" or "Elephant" or "Horse")
+            {
+                // A mount on the moving part, which takes the park's one ride camera along when shown.
+                Assert.NotNull(gate.Camera);
+                Assert.False(gate.Camera!.activeSelf);
+                Assert.True(gate.Camera.transform.IsChildOf(gate.Attraction.transform), $"{gate.Kind}'s view does not ride with it");
+            }
+            if (gate.Kind.StartsWith("Slide", StringComparison.Ordinal))
             {
                 Assert.NotNull(gate.Camera);
                 Assert.False(gate.Camera!.activeSelf);
@@ -242,7 +250,7 @@ public sealed class ParkLayoutTests : GameFixture
     [Fact]
     public void TheScene_BuildsWithinItsBudget()
     {
-        GameScenes.RegisterPreviews(Host.Scenes);
+        GameScenes.RegisterAll(Host.Scenes);
         var times = new double[3];
         for (var i = 0; i < times.Length; i++)
         {

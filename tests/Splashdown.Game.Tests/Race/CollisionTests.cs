@@ -5,6 +5,7 @@ namespace Splashdown.Game.Tests.Race;
 
 public sealed class CollisionTests : RaceFixture
 {
+    [Trait("Category", "Long")]
     [Fact]
     public void SteeringIntoADuck_EndsTheRace()
     {
@@ -106,6 +107,10 @@ public sealed class CollisionTests : RaceFixture
         {
             Assert.True(rival.CruiseSpeed > 10f, $"cruising at {rival.CruiseSpeed}");
             Assert.Equal("Ruby", rival.nameText.text);
+            // The boost eases back to the rival's own cruising speed, not to the field's starting speed.
+            Seconds(6);
+            Assert.Equal(rival.initialSpeed, rival.CruiseSpeed);
+            Assert.NotEqual(Race.EnemySpeed, rival.CruiseSpeed);
         }
         else
         {
@@ -127,6 +132,14 @@ public sealed class CollisionTests : RaceFixture
         Assert.True(RunUntil(() => rival.IsFlying(), 1));
         Assert.True(Logged(line));
         Assert.True(Logged("Flying Ai Player"));
+        var fastestFall = 0f;
+        Assert.True(RunUntil(() =>
+        {
+            fastestFall = MathF.Max(fastestFall, rival.fallingSpeed);
+            return !rival.IsFlying();
+        }, 5), "the rival never came down on the slide");
+        Assert.True(fastestFall > 2f, $"the fall only reached {fastestFall} m/s");
+        Assert.Equal(Content.Race.RaceTuning.FallingSpeed, rival.fallingSpeed);
     }
 
     [Fact]
@@ -140,8 +153,9 @@ public sealed class CollisionTests : RaceFixture
         var finish = GameObject.Find("Finish")!.transform.position;
         leader.SetPercent(leader.spline!.Travel(leader.spline.Project(finish), -2f));
         Assert.True(RunUntil(() => Physics.GetIgnoreLayerCollision(LayerNames.Player, LayerNames.Enemy), 2));
-        Race.RestartLevel();
-        Frames(2);
+        var race = Race;
+        race.RestartLevel();
+        Assert.True(RunUntil(() => MyGameController.instance is { } next && !ReferenceEquals(next, race), 3));
         Assert.True(Physics.GetIgnoreLayerCollision(LayerNames.Player, LayerNames.Enemy));
     }
 }

@@ -22,6 +22,7 @@ public sealed class RepeatTests : GameFixture
         "71.5 click ContinueButton",
     ];
 
+    [Trait("Category", "Long")]
     [Fact]
     public void AHeadlessRun_TwiceWithOneSeedOptionsAndTimeline_LogsTheSameOnTheSameFrames()
     {

@@ -34,20 +34,18 @@ public sealed class ModeSelectionTests : MenuFixture
     }
 
     [Fact]
-    public void ThePark_IsRefusedWhileNotBuilt_AndTheScreenStaysUsable()
+    public void Next_OpensTheParkFourSecondsLater_AtTheStartPointPicked()
     {
         Open("ModeSelection");
+        Click("ModeButton2");
         Click("NextButton");
         Assert.True(Any("Loading").activeSelf);
-        Seconds(4.2);
-        Assert.True(Logged("Scene 'Level1' couldn't be loaded because it has not been added to the game", LogLevel.Error));
+        Seconds(3.9);
         Assert.Equal("ModeSelection", ActiveScene);
-
-        // The loading screen steps aside rather than trapping the player, and says why.
-        Seconds(1.5);
-        Assert.False(Any("Loading").activeSelf);
-        Assert.NotNull(Toast.message);
-        Click("ModeButton3");
-        Assert.Equal(3, Settings.GetInt("ModeNo"));
+        Seconds(0.3);
+        Assert.Equal("Level1", ActiveScene);
+        Frames(2);
+        Assert.Equal(2, Settings.GetInt("ModeNo"));
+        Assert.Equal(0, Host.LogSink.ErrorCount);
     }
 }

@@ -2,9 +2,9 @@ using Splashdown.Engine;
 
 namespace Splashdown.Game.Tests.Shell;
 
-// Alone, after the tests that run side by side: with other runs going at once, a few measured frames
-// now and then allocated a few kilobytes that a quiet process never shows.
-[Collection(nameof(SteadyMenuTests))]
+// With other runs going at once, a few measured frames now and then allocated a few kilobytes that a
+// quiet process never shows.
+[Collection(MeasuredCollection.Name)]
 public sealed class SteadyMenuTests : MenuFixture
 {
     private const int Measured = 40;
@@ -48,6 +48,3 @@ public sealed class SteadyMenuTests : MenuFixture
         Assert.True(menu <= yardstick + 8, $"{scene}: {menu:0.#} bytes a frame against the engine's {yardstick:0.#}");
     }
 }
-
-[CollectionDefinition(nameof(SteadyMenuTests), DisableParallelization = true)]
-public sealed class SteadyMenuCollection;

@@ -1,4 +1,5 @@
 using Splashdown.Engine;
+using Splashdown.Game.Effects;
 
 namespace Splashdown.Content.Race;
 
@@ -26,7 +27,7 @@ internal sealed partial class RaceScreens
         NameInput.characterLimit = 12;
 
         startButton = Button(Menu, "StartButton", "START", UiTheme.Mint, bottom, new Vector2(480f, 132f), new Vector2(0f, 130f), 56);
-        startButton.gameObject.AddComponent<UiPulse>();
+        Pulse.Breathe(startButton.gameObject);
 
         // The other slides, across from the cash: the coin race and the practice run.
         var corner = new Vector2(0f, 1f);

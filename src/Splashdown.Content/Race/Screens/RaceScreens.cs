@@ -58,6 +58,7 @@ internal sealed partial class RaceScreens
         MyUtils.HideAllCGs([Game, LevelComplete, GameOver]);
         // The cash counter sits above every screen, so the count-up shows on the results.
         cashPill.transform.SetAsLastSibling();
+        SetUpKeys(set);
     }
 
     /// <summary>Which race the screens serve.</summary>
@@ -151,6 +152,10 @@ internal sealed partial class RaceScreens
         icon.rectTransform!.Place(new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Vector2(6f, 0f));
         CoinsText = DefaultControls.CreateText(pill, "CoinsText", "0", 40, Color.white, TextAnchor.MiddleRight, FontStyle.Bold);
         CoinsText.rectTransform!.Place(new Vector2(1f, 0.5f), new Vector2(150f, 60f), new Vector2(-22f, 0f));
+        // A big balance shrinks to fit rather than lose its last digits.
+        CoinsText.resizeTextForBestFit = true;
+        CoinsText.resizeTextMaxSize = 40;
+        CoinsText.resizeTextMinSize = 20;
         CoinsText.gameObject.AddComponent<Shadow>().effectDistance = new Vector2(0f, -3f);
     }
 

@@ -2,7 +2,11 @@ using Splashdown.Engine;
 
 namespace Splashdown.Game.Park;
 
-/// <summary>A plain follow camera behind its target, heading with the target's own yaw; slide 2's tube switches it on.</summary>
+/// <summary>
+/// A plain follow camera behind its target, heading with the target's own yaw; slide 2's tube switches it on.
+/// A camera on the same object draws only while this follows something, so it costs nothing the rest of
+/// the time and never covers the other cameras once its target is gone.
+/// </summary>
 public sealed class SmoothFollow : Behaviour
 {
     public Transform? target;
@@ -17,10 +21,21 @@ public sealed class SmoothFollow : Behaviour
     /// <summary>Pitch in degrees of the direction the camera is set back along (its height is overwritten in the same step).</summary>
     public float heightRatio = 2f;
 
+    protected override void OnEnable() => Draw(true);
+
+    protected override void OnDisable() => Draw(false);
+
     protected override void LateUpdate()
     {
         if (target is null)
         {
+            return;
+        }
+        if (!IsAlive(target))
+        {
+            // The tube it followed has reached the pool and gone: nothing left to film.
+            target = null;
+            enabled = false;
             return;
         }
         var dt = Time.deltaTime;
@@ -31,5 +46,14 @@ public sealed class SmoothFollow : Behaviour
         position.y = h;
         transform.position = position;
         transform.LookAt(targetPos);
+    }
+
+    private void Draw(bool on)
+    {
+        var view = GetComponent<Camera>();
+        if (view is not null)
+        {
+            view.enabled = on;
+        }
     }
 }

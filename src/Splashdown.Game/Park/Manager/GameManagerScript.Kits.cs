@@ -9,7 +9,16 @@ public sealed partial class GameManagerScript
     /// <summary>The walking controls' stick; its axes go when the manager does.</summary>
     public Joystick? joystick;
 
-    partial void TrackOnMinimap(Transform tracked);
+    /// <summary>The corner map; the manager points it at whoever the player is (the walker, or the car driven).</summary>
+    public MinimapOverlay? minimapOverlay;
+
+    private void TrackOnMinimap(Transform tracked)
+    {
+        if (minimapOverlay is not null)
+        {
+            minimapOverlay.target = tracked;
+        }
+    }
 
     private void UnregisterJoystick()
     {
@@ -20,9 +29,23 @@ public sealed partial class GameManagerScript
         }
     }
 
-    partial void AcceptControl(GameObject vehicle, bool accepts);
+    private static void AcceptControl(GameObject vehicle, bool accepts)
+    {
+        var controller = vehicle.GetComponent<VehicleController>();
+        if (controller is not null)
+        {
+            controller.acceptsControl = accepts;
+        }
+    }
 
-    partial void ChaseWithAi(Transform target);
+    private static void ChaseWithAi(Transform target)
+    {
+        var container = FindObjectOfType<AIWaypointContainer>();
+        if (container is not null)
+        {
+            container.target = target;
+        }
+    }
 
     private static void EnterWater(GameObject character) => character.GetComponent<ThirdPersonSwimming>()?.EnterWater();
 }

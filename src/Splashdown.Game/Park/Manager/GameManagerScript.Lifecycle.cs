@@ -16,7 +16,7 @@ public sealed partial class GameManagerScript
         Screen.autorotateToLandscapeRight = true;
         instance = this;
         Data_Corvane.Park = this;
-        selectedCharacterNum = ParkIndex.Read(StoredKeys.SelectedCharacter, Math.Min(Characters.Length, FakeCharacters.Length));
+        selectedCharacterNum = StoredIndex.Read(StoredKeys.SelectedCharacter, Math.Min(Characters.Length, FakeCharacters.Length));
         SelectedCharacter = Instantiate(Characters[selectedCharacterNum]);
         FakeCharacter = FakeCharacters[selectedCharacterNum];
         TrackOnMinimap(SelectedCharacter.transform);
@@ -24,7 +24,7 @@ public sealed partial class GameManagerScript
 
     protected override void Start()
     {
-        var mode = ParkIndex.Read(StoredKeys.ModeNo, CharacterPositions.Length);
+        var mode = StoredIndex.Read(StoredKeys.ModeNo, CharacterPositions.Length);
         var start = CharacterPositions[mode];
         SelectedCharacter.transform.SetPositionAndRotation(start.position, start.rotation);
         var character = SelectedCharacter.transform;
@@ -98,6 +98,10 @@ public sealed partial class GameManagerScript
         if (animator is not null)
         {
             animator.runtimeAnimatorController = controller;
+            // A new pose starts from its controller's defaults: the last slide's tube seat and splash
+            // must not carry over onto the next ride.
+            animator.SetBool(TubeSitBool, false);
+            animator.SetBool(SwimBool, false);
         }
     }
 }

@@ -41,6 +41,7 @@ public sealed partial class GameManagerScript
                 DrivingAnimFun();
                 sounds?.StopAllSounds();
                 sounds?.PlaySfx(sounds.AudienceSound);
+                HoldOn();
                 break;
             case Swing:
                 happyAnimFun();
@@ -53,6 +54,7 @@ public sealed partial class GameManagerScript
                     clip.Rewind();
                     Log.Info("here");
                 }
+                HoldOn();
                 break;
             case Elephant:
             case Horse:
@@ -64,10 +66,16 @@ public sealed partial class GameManagerScript
                 {
                     sounds.PlaySfx(CurrentObjectName == Elephant ? sounds.ElephantSound : sounds.HorseSound);
                 }
+                HoldOn();
                 break;
             case Car:
             case Boat:
                 currentObject?.SetActive(true);
+                if (CurrentObjectName == Car && currentObject?.GetComponent<CarEnterScript>() is { } door)
+                {
+                    // Paid for once, the car's own button lets the player back in wherever it is left.
+                    door.rented = true;
+                }
                 SwingsCamera.SetActive(false);
                 PlayerCam.SetActive(true);
                 if (currentObject is not null)
@@ -242,6 +250,17 @@ public sealed partial class GameManagerScript
         IKScript.rightPoint = ikpoints.rightPoint;
         IKScript.LeftFootPoint = ikpoints.LeftFootPoint;
         IKScript.RightFootPoint = ikpoints.RightFootPoint;
+    }
+
+    // Seated rides carry their seat's hand and foot points as the vehicles do, so the rider holds the
+    // chains, the bar or the handles instead of sitting with its hands in the air.
+    private void HoldOn()
+    {
+        var points = currentObject?.GetComponent<IKPoints>();
+        if (points is not null)
+        {
+            SetIkPoints(points);
+        }
     }
 
     private void SetRiderPosing(bool on)

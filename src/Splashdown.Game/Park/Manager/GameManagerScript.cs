@@ -23,6 +23,12 @@ public sealed partial class GameManagerScript : Behaviour, IParkVideoRewards
     public const string Boat = "Boat";
     public const string BumperCar = "BumperCar";
 
+    /// <summary>The rider's animator bool for sitting in a tube.</summary>
+    public const string TubeSitBool = "tubeSit";
+
+    /// <summary>The rider's animator bool for the splash into the pool at a slide's end.</summary>
+    public const string SwimBool = "swim";
+
     /// <summary>Not read.</summary>
     public GameObject? Environment;
 

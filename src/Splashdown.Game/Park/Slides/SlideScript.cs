@@ -72,7 +72,7 @@ public sealed class SlideScript : Behaviour
                 break;
         }
         character.transform.localScale = new Vector3(scale, scale, scale);
-        character.GetComponent<Animator>()?.SetBool("tubeSit", true);
+        character.GetComponent<Animator>()?.SetBool(GameManagerScript.TubeSitBool, true);
         if (park._SlideNo == 2)
         {
             sm = FindObjectOfType<SmoothFollow>();
@@ -174,7 +174,7 @@ public sealed class SlideScript : Behaviour
             park.ActiveSlide2Cube();
             Log.Info("Active Cube Again");
         }
-        rider.GetComponent<Animator>()?.SetBool("swim", true);
+        rider.GetComponent<Animator>()?.SetBool(GameManagerScript.SwimBool, true);
         park.SelectedTube?.GetComponent<WaypointMover>()?.ClearPath();
         rider.transform.SetParent(null, true);
         var body = park.FakeCharacter.AddComponent<Rigidbody>();
