@@ -76,6 +76,7 @@ public sealed class GameWindow : IWindowEvents
         {
             // Escape is the game's pause key, never the window's close key.
             RL.Raylib.SetExitKey(RL.KeyboardKey.Null);
+            host.SetGraphicsDevice(GlInfo.Renderer());
             FitToMonitor(layoutPortrait);
             Presenter.Load();
             foreach (var layer in options.Layers)
