@@ -5,7 +5,7 @@ namespace Splashdown.Bench;
 /// <summary>Benchmarks, run by command: <c>dotnet run -c Release --project bench/Splashdown.Bench -- NAME [options]</c>.</summary>
 internal static class Program
 {
-    private const string Names = "core, animation, physics, render, race, race-window, alt-race, park, kits, rides, rides-window, attractions";
+    private const string Names = "core, animation, physics, render, race, race-window, alt-race, park, park-shots, kits, rides, rides-window, attractions, scenes, menu-window";
 
     public static int Main(string[] args)
     {
@@ -41,9 +41,15 @@ internal static class Program
                 return 0;
             case "rides-window":
                 return RidesWindowBench.Run(args);
+            case "scenes":
+                return ScenesBench.Run(args[1..]);
+            case "menu-window":
+                return MenuWindowBench.Run(args);
             case "attractions":
                 AttractionsBench.Run(args[1..]);
                 return 0;
+            case "park-shots":
+                return ParkShots.Run(args[1..]);
             default:
                 Console.Error.WriteLine($"usage: Splashdown.Bench NAME [options]; names: {Names}");
                 return 2;

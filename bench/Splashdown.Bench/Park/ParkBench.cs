@@ -149,6 +149,7 @@ internal static class ParkBench
             ScreenshotAtExit = screenshot,
         }, w =>
         {
+            ParkWindow.Install(host, w);
             w.FrameEnded += seconds =>
             {
                 var n = (int)w.Frames - 1;

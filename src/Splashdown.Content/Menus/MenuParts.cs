@@ -16,6 +16,15 @@ internal static class MenuParts
     public static readonly Color Dim = new(0.06f, 0.1f, 0.22f, 0.55f);
     public static readonly Color Grey = Color.FromHex("#9AA5B8");
 
+    /// <summary>Focus priority of the control a player most likely wants on a screen (Play, Start, Collect).</summary>
+    public const int FirstChoice = 10;
+
+    /// <summary>Focus priority of the wanted control of a screen's second step (the next race once collected).</summary>
+    public const int ThenChoice = 20;
+
+    /// <summary>Focus priority of a screen's fallback when its first choice is hidden (buying what cannot be played yet).</summary>
+    public const int OtherChoice = 5;
+
     private static readonly Color[] LogoColours =
     [
         Color.FromHex("#FFD23F"), Color.FromHex("#FF8A3D"), Color.FromHex("#FF5F7E"), Color.FromHex("#C77DFF"),

@@ -34,6 +34,9 @@ internal static class LiftDoor
         pivot.transform.localPosition = new Vector3(0f, 2.4f, 0f);
         var leaf = Shapes.Create("Leaf", ParkMeshes.Get("liftdoor", Leaf), material, pivot.transform);
         leaf.transform.localPosition = new Vector3(-Width * 0.5f, 0f, 0f);
+        // See-through, so the rider shows inside the cabin on the way up.
+        var pane = Shapes.Create("Glass", ParkMeshes.Get("liftdoorglass", Pane), Attractions.AttractionMaterials.Glass, leaf.transform);
+        pane.GetComponent<MeshRenderer>()!.castShadows = false;
         var animator = door.AddComponent<Animator>();
         animator.avatar = Rig;
         animator.runtimeAnimatorController = Controller(parameter, outward);
@@ -55,11 +58,10 @@ internal static class LiftDoor
     private static AnimationClip Pose(string name, float yaw) =>
         new AnimationClip(name, 1f, loop: true).SetCurve(HumanBone.Hips, new ClipKey(0f, 0f, yaw, 0f));
 
-    /// <summary>A glass leaf in a yellow frame, its centre at the origin, 2.6 wide and 4.4 high.</summary>
+    /// <summary>A door's yellow frame, its centre at the origin, 2.6 wide and 4.4 high; the glass is its own part.</summary>
     private static Mesh Leaf()
     {
         var b = new MeshBuilder();
-        b.Append(Primitives.Box(new Vector3(Width - 0.3f, 4.1f, 0.06f), Color.FromHex("#CFF3FF")));
         foreach (var x in new[] { -Width * 0.5f + 0.07f, Width * 0.5f - 0.07f })
         {
             b.Append(Primitives.Box(new Vector3(0.14f, 4.4f, 0.14f), ParkPalette.Sun), Matrix4x4.Translate(new Vector3(x, 0f, 0f)));
@@ -70,4 +72,6 @@ internal static class LiftDoor
         }
         return b.ToMesh("LiftDoorLeaf");
     }
+
+    private static Mesh Pane() => Primitives.Box(new Vector3(Width - 0.3f, 4.1f, 0.06f));
 }

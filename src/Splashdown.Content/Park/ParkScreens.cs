@@ -51,6 +51,7 @@ internal sealed partial class ParkScreens
         MenuParts.At(coinsVideo, Top, new Vector2(170f, 64f), new Vector2(175f, -23f));
         coinsVideo.transform.SetParent(PlayerControls.transform, true);
         PauseDial.transform.SetAsLastSibling();
+        SetUpKeys();
     }
 
     /// <summary>"PlayerControls": the stick, the camera's drag area, pause, jump, the change-character and coins-video buttons.</summary>
@@ -87,9 +88,6 @@ internal sealed partial class ParkScreens
 
     /// <summary>"JumpSlideButton": shown at the jump slide's tower.</summary>
     public Button JumpSlideButton { get; private set; } = null!;
-
-    /// <summary>The panels that take the keyboard's focus, frontmost first.</summary>
-    public GameObject[] FocusPanels => [PauseDial, TicketDialog, TubePanel, JumpSlideButton.gameObject, CarEnterButtons[0].gameObject, CarEnterButtons[1].gameObject, ExitButton];
 
     /// <summary>Builds the screens, with one tube button per title at its price (the first free).</summary>
     public static ParkScreens Build(string[] tubeTitles, int[] tubePrices) => new(tubeTitles, tubePrices);
@@ -173,7 +171,7 @@ internal sealed partial class ParkScreens
         Pedal(rt, "SteerRightButton", "\u25B6", UiTheme.Sky, BottomLeft, new Vector2(210f, 40f), "Horizontal", 1f);
         Pedal(rt, "GasButton", "\u25B2", UiTheme.Mint, BottomRight, new Vector2(-40f, 150f), "Vertical", 1f);
         Pedal(rt, "ReverseButton", "\u25BC", UiTheme.Sun, BottomRight, new Vector2(-40f, 20f), "Vertical", -1f);
-        Pedal(rt, "BrakeButton", "\u25A0", UiTheme.Coral, BottomRight, new Vector2(-200f, 40f), "Brake", 1f);
+        Pedal(rt, "BrakeButton", "STOP", UiTheme.Coral, BottomRight, new Vector2(-200f, 40f), "Brake", 1f).GetComponentInChildren<Text>()!.fontSize = 34;
         CarControls.SetActive(false);
     }
 

@@ -63,6 +63,8 @@ internal sealed partial class ParkWiring
         BuildCoinCounter();
         BuildRadar();
         BuildWater();
+        BuildAttractions();
+        BuildVehicles();
         screens.Wire(park);
         BuildKeyboard();
     }
@@ -123,7 +125,6 @@ internal sealed partial class ParkWiring
     private void BuildKeyboard()
     {
         var keys = screens.PlayerControls.transform.parent!.gameObject.AddComponent<ParkKeyboard>();
-        keys.panels = screens.FocusPanels;
         keys.cameraDrag = screens.CameraDrag;
     }
 

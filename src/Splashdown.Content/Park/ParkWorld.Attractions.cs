@@ -72,13 +72,13 @@ internal sealed partial class ParkWorld
         {
             var (column, row, yaw, radius, create) = RidePlaces[i];
             var at = FairCentre + new Vector3((column - 1) * FairSpacingX, 0f, (row - 1) * FairSpacingZ);
-            var model = create(group);
+            var model = RideModelCache.Copy(ParkLayout.RideKinds[i], create, group);
             model.transform.SetPositionAndRotation(at, Quaternion.Euler(0f, yaw, 0f));
             var seat = Rides.RideSeats.Find(model) is { Count: > 0 } seats ? seats[0] : model.transform;
             layout.Rides[i] = new ParkAttraction { Kind = ParkLayout.RideKinds[i], Root = model, Model = model, Seat = seat };
             layout.RideRadii[i] = radius;
             // Walked round, not through: a low solid drum over the ride's stage.
-            var drum = Solid("RideFence", at + new Vector3(0f, 0.8f, 0f), new Vector3(radius * 1.2f, 1.6f, radius * 1.2f), yaw + 45f);
+            var drum = Solid("RideFence", at + new Vector3(0f, 0.8f, 0f), new Vector3(radius * 1.2f, 1.6f, radius * 1.2f));
             drum.transform.SetParent(group, true);
         }
         Static("FairPlaza", Cached("fairplaza", () => Slab((FairSpacingX * 3f) + 6f, (FairSpacingZ * 3f) + 6f, ParkPalette.Path, ParkPalette.PathEdge)), FairCentre);

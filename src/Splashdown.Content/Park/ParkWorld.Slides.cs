@@ -150,7 +150,7 @@ internal sealed partial class ParkWorld
         slide.FrontDoor = LiftDoor.Create("FrontDoor", "Opendoor", cabin, new Vector3(1.9f, 0f, -1.95f), -1f, toy);
         slide.BackDoor = LiftDoor.Create("BackDoor", "Openbackdoor", cabin, new Vector3(1.9f, 0f, 1.95f), 1f, toy);
         // Outside the cabin and rising with it: the tower, the park and the rider going up.
-        slide.LiftCamera = RideCamera("LiftCamera" + n, foot + new Vector3(9f, 6f, -11f), foot + new Vector3(0f, 3f, 0f), root);
+        slide.LiftCamera = RideCamera("LiftCamera" + n, foot + new Vector3(5.5f, 4.5f, -8.5f), foot + new Vector3(0f, 2.6f, 0f), root);
 
         var gate = Gate(lift, foot + new Vector3(0f, 0f, -5.2f), 0f, walkOut: new Vector3(p.x, p.y, p.z - 3f), walkOutYaw: 0f);
         // The lift's own camera is the ride's: the lift hides it at the top, as it lets the rider out.

@@ -17,6 +17,8 @@ internal sealed partial class PlaygroundBuilder
     private void BuildScreen()
     {
         var canvas = DefaultControls.CreateCanvas("Playground UI");
+        // The arrows and W A S D walk and drive, Space jumps and brakes: the focus takes Tab and the d-pad.
+        canvas.gameObject.AddComponent<GameKeysClaim>().space = true;
 
         walkControls = DefaultControls.CreateRect(canvas, "WalkControls", Vector2.zero).gameObject;
         walkControls.GetComponent<RectTransform>()!.Stretch();

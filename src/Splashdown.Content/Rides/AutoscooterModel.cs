@@ -46,19 +46,19 @@ public static class AutoscooterModel
 
         // The rubber rail round the track, in black and yellow blocks.
         var i = 0;
-        for (var x = -HalfX + 1f; x < HalfX; x += 2f, i++)
+        for (var x = -HalfX + 1.5f; x < HalfX; x += 3f, i++)
         {
             foreach (var z in new[] { -HalfZ + 0.3f, HalfZ - 0.3f })
             {
-                b.Box(new Vector3(x, FloorTop + 0.3f, z), new Vector3(1.98f, 0.5f, 0.45f), Quaternion.identity, i % 2 == 0 ? RidePalette.Rubber : RidePalette.Yellow);
+                b.Box(new Vector3(x, FloorTop + 0.3f, z), new Vector3(2.98f, 0.5f, 0.45f), Quaternion.identity, i % 2 == 0 ? RidePalette.Rubber : RidePalette.Yellow);
             }
         }
         i = 0;
-        for (var z = -HalfZ + 1.5f; z < HalfZ - 0.5f; z += 2f, i++)
+        for (var z = -HalfZ + 2f; z < HalfZ - 0.5f; z += 3f, i++)
         {
             foreach (var x in new[] { -HalfX + 0.3f, HalfX - 0.3f })
             {
-                b.Box(new Vector3(x, FloorTop + 0.3f, z), new Vector3(0.45f, 0.5f, 1.98f), Quaternion.identity, i % 2 == 0 ? RidePalette.Yellow : RidePalette.Rubber);
+                b.Box(new Vector3(x, FloorTop + 0.3f, z), new Vector3(0.45f, 0.5f, 2.98f), Quaternion.identity, i % 2 == 0 ? RidePalette.Yellow : RidePalette.Rubber);
             }
         }
 

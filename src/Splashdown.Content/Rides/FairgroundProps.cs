@@ -19,8 +19,8 @@ internal static class FairgroundProps
         b.Box(new Vector3(0f, 2.1f, -1.85f), new Vector3(width, 2.6f, 0.12f), RidePalette.Shade(colour, 0.85f));
         foreach (var x in new[] { -w + 0.1f, w - 0.1f })
         {
-            b.Rod(new Vector3(x, 0f, 1.4f), new Vector3(x, 3.4f, 1.4f), 0.09f, RidePalette.White, 6);
-            b.Rod(new Vector3(x, 0f, -1.8f), new Vector3(x, 3.4f, -1.8f), 0.09f, RidePalette.White, 6);
+            b.Box(new Vector3(x, 1.7f, 1.4f), new Vector3(0.16f, 3.4f, 0.16f), RidePalette.White);
+            b.Box(new Vector3(x, 1.7f, -1.8f), new Vector3(0.16f, 3.4f, 0.16f), RidePalette.White);
         }
         // The awning slopes down to the front in stripes, scallops along its edge.
         const int Stripes = 8;
@@ -34,18 +34,11 @@ internal static class FairgroundProps
         }
         b.ValanceLine(new Vector3(-w - 0.2f, 3.4f, 2.2f), new Vector3(w + 0.2f, 3.4f, 2.2f), 0.45f, Stripes, stripe, RidePalette.White);
         b.Box(new Vector3(0f, 4.7f, -1.7f), new Vector3(width * 0.8f, 1.7f, 0.2f), colour);
-        // Goods on the counter: a row of little coloured boxes and balls.
-        for (var i = 0; i < 6; i++)
+        // Goods on the counter: a row of little coloured boxes.
+        for (var i = 0; i < 4; i++)
         {
-            var x = -w + 0.6f + (i * (width - 1.2f) / 5f);
-            if (i % 2 == 0)
-            {
-                b.Box(new Vector3(x, 1.5f, 1.1f), new Vector3(0.35f, 0.4f, 0.35f), RidePalette.Pick(i + 2));
-            }
-            else
-            {
-                b.Ball(new Vector3(x, 1.5f, 1.1f), 0.2f, RidePalette.Pick(i + 3), 0);
-            }
+            var x = -w + 0.8f + (i * (width - 1.6f) / 3f);
+            b.Box(new Vector3(x, 1.5f, 1.1f), new Vector3(0.4f, 0.4f, 0.35f), RidePalette.Pick(i + 2));
         }
     }
 
@@ -55,10 +48,10 @@ internal static class FairgroundProps
     /// <summary>A lamp post with a globe of bulbs on top, 5.5 high.</summary>
     public static void Lamp(MeshBuilder b, MeshBuilder bulbs, int phase)
     {
-        b.Disc(Vector3.zero, 0.4f, 0.3f, RidePalette.Dark, 8);
-        b.Rod(new Vector3(0f, 0.3f, 0f), new Vector3(0f, 5f, 0f), 0.12f, RidePalette.Navy, 6);
-        b.Rod(new Vector3(-0.5f, 4.6f, 0f), new Vector3(0.5f, 4.6f, 0f), 0.05f, RidePalette.Gold, 4);
-        b.Frustum(new Vector3(0f, 5.5f, 0f), new Vector3(0f, 5.9f, 0f), 0.45f, 0.1f, RidePalette.Navy, 8);
+        b.Box(new Vector3(0f, 0.15f, 0f), new Vector3(0.7f, 0.3f, 0.7f), RidePalette.Dark);
+        b.Box(new Vector3(0f, 2.65f, 0f), new Vector3(0.2f, 4.7f, 0.2f), RidePalette.Navy);
+        b.Box(new Vector3(0f, 4.6f, 0f), new Vector3(1f, 0.08f, 0.08f), RidePalette.Gold);
+        b.Frustum(new Vector3(0f, 5.5f, 0f), new Vector3(0f, 5.9f, 0f), 0.45f, 0.1f, RidePalette.Navy, 6);
         bulbs.Bulb(new Vector3(0f, 5.15f, 0f), 0.35f, phase);
         bulbs.Bulb(new Vector3(-0.55f, 4.45f, 0f), 0.16f, phase + 1);
         bulbs.Bulb(new Vector3(0.55f, 4.45f, 0f), 0.16f, phase + 2);
@@ -68,7 +61,7 @@ internal static class FairgroundProps
     public static void Bunting(MeshBuilder b, Vector3 from, Vector3 to, float sag, int seed)
     {
         var length = (to - from).magnitude;
-        var count = Math.Max(3, (int)(length / 0.9f));
+        var count = Math.Max(3, (int)(length / 1.2f));
         var side = Vector3.Cross(Vector3.up, to - from).normalized;
         Vector3 At(float t) => Vector3.Lerp(from, to, t) + new Vector3(0f, -sag * 4f * t * (1f - t), 0f);
         for (var i = 0; i < 4; i++)

@@ -55,6 +55,7 @@ internal static partial class CharacterSelectionScene
 
         var feedback = MenuParts.Feedback(canvas.gameObject);
         back.onClick.AddListener(script.BackButtonClicked);
+        back.escapeRole = EscapeRole.Back;
         storeButton.onClick.AddListener(script.OpenStore);
 
         var highlights = script.gameObject.AddComponent<SelectionHighlights>();
@@ -112,6 +113,13 @@ internal static partial class CharacterSelectionScene
         script.GirlsHats = script.YoungGirl.GetComponent<CharacterParts>()!.Hats;
         // Santa keeps his own red hat; the skins are the kids'.
         script.Santa.GetComponent<CharacterParts>()!.ShowHat(0);
+        // A friendly tilt of the head for the one being chosen, over the idle's breathing.
+        foreach (var model in new[] { script.Youngboy, script.YoungGirl, script.Santa })
+        {
+            var pose = model.AddComponent<Game.Rides.IKScriptSelection>();
+            pose.animator = model.GetComponent<Animator>();
+            pose.rot = Quaternion.Euler(-4f, 0f, 7f);
+        }
         script.YoungGirl.SetActive(false);
         script.Santa.SetActive(false);
 
@@ -200,12 +208,14 @@ internal static partial class CharacterSelectionScene
         var next = MenuParts.RoundButton(select, "NextButton", UiTheme.Sun, 96f, glyph: "\u25B6");
         MenuParts.At(next, new Vector2(1f, 0.5f), new Vector2(96f, 96f), new Vector2(112f, 0f));
         select.onClick.AddListener(script.NextClicked);
+        select.focusPriority = MenuParts.FirstChoice;
         next.onClick.AddListener(script.NextClicked);
         script.SelectButton = select.gameObject;
 
         var buy = MenuParts.IconButton(canvas, "CharacterBuyButton", "3000", MenuIcons.Coin, UiTheme.Sun, new Vector2(330f, 104f), 44);
         MenuParts.At(buy, new Vector2(0.5f, 0f), new Vector2(330f, 104f), new Vector2(-40f, 34f));
         buy.onClick.AddListener(script.BuyCharacter);
+        buy.focusPriority = MenuParts.OtherChoice;
         buy.gameObject.SetActive(false);
         script.characterbuyButton = buy.gameObject;
     }
@@ -225,6 +235,7 @@ internal static partial class CharacterSelectionScene
         var watch = MenuParts.IconButton(panel, "SantaVideoButton", "WATCH", MenuIcons.Video, UiTheme.Bubblegum, new Vector2(200f, 92f), 32);
         MenuParts.At(watch, new Vector2(1f, 0.5f), new Vector2(200f, 92f), new Vector2(-16f, 4f));
         watch.onClick.AddListener(script.WatchVideoToUnlockSanta);
+        watch.focusPriority = MenuParts.OtherChoice;
         panel.gameObject.SetActive(false);
         return panel.gameObject;
     }

@@ -46,6 +46,9 @@ internal static class MainMenuScene
         play.rectTransform!.anchorMin = play.rectTransform.anchorMax = new Vector2(0.5f, 0f);
         play.rectTransform.anchoredPosition = new Vector2(0f, 150f);
         MenuParts.Halo(play);
+        play.focusPriority = MenuParts.FirstChoice;
+        // Escape on the menu asks whether to leave, never leaves at once.
+        exitButton.escapeRole = EscapeRole.Back;
         var rate = MenuParts.At(MenuParts.IconButton(canvas, "RateButton", "RATE", MenuIcons.Star, UiTheme.Bubblegum, new Vector2(270f, 92f)), new Vector2(0f, 0f), new Vector2(270f, 92f), new Vector2(40f, 40f));
         var more = MenuParts.At(DefaultControls.CreateButton(canvas, "MoreGamesButton", "MORE GAMES", UiTheme.Sky, new Vector2(300f, 92f), 34), new Vector2(1f, 0f), new Vector2(300f, 92f), new Vector2(-40f, 40f));
 
@@ -105,7 +108,10 @@ internal static class MainMenuScene
         volume.rectTransform!.sizeDelta = new Vector2(360f, 44f);
         volume.rectTransform.anchoredPosition = new Vector2(130f, -80f);
 
-        var close = MenuParts.At(DefaultControls.CreateButton(panel, "SettingsCloseButton", "DONE", UiTheme.Mint, new Vector2(240f, 84f), 38), new Vector2(0.5f, 0f), new Vector2(240f, 84f), new Vector2(0f, 30f));
+        var keys = MenuParts.At(DefaultControls.CreateButton(panel, "ControlsButton", "CONTROLS", UiTheme.Grape, new Vector2(240f, 84f), 34), new Vector2(0.5f, 0f), new Vector2(240f, 84f), new Vector2(-140f, 30f));
+        var close = MenuParts.At(DefaultControls.CreateButton(panel, "SettingsCloseButton", "DONE", UiTheme.Mint, new Vector2(240f, 84f), 38), new Vector2(0.5f, 0f), new Vector2(240f, 84f), new Vector2(140f, 30f));
+        var controls = ControlsPanel.Build(canvas);
+        keys.onClick.AddListener(() => controls.SetActive(true));
 
         down.onClick.AddListener(() =>
         {
@@ -120,6 +126,7 @@ internal static class MainMenuScene
         quality.onValueChanged.AddListener(_ => settings.SetQuality(quality));
         volume.onValueChanged.AddListener(_ => settings.SetSound(volume));
         close.onClick.AddListener(() => root.SetActive(false));
+        close.escapeRole = EscapeRole.Back;
         root.SetActive(false);
         return root;
     }
@@ -139,6 +146,8 @@ internal static class MainMenuScene
         var no = MenuParts.At(DefaultControls.CreateButton(panel, "CancelExitButton", "NO", UiTheme.Mint, new Vector2(220f, 88f), 40), new Vector2(0.5f, 0f), new Vector2(220f, 88f), new Vector2(130f, 36f));
         yes.onClick.AddListener(menu.ConfirmExit);
         no.onClick.AddListener(() => root.SetActive(false));
+        no.escapeRole = EscapeRole.Back;
+        no.focusPriority = MenuParts.FirstChoice;
         root.SetActive(false);
         return root;
     }
@@ -157,6 +166,8 @@ internal static class MainMenuScene
             root.SetActive(false);
         });
         decline.onClick.AddListener(menu.Decline);
+        // No Escape here: declining quits, so only a deliberate press may do it.
+        accept.focusPriority = MenuParts.FirstChoice;
         root.SetActive(false);
         return root;
     }

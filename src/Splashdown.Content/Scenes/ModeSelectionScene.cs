@@ -82,5 +82,8 @@ internal static class ModeSelectionScene
         next.onClick.AddListener(script.NextClicked);
         race.onClick.AddListener(script.WaterSlideModeSelect);
         back.onClick.AddListener(script.BackClicked);
+        back.escapeRole = EscapeRole.Back;
+        // The race is the way the screen goes on; the park cards only choose a start point.
+        race.focusPriority = MenuParts.FirstChoice;
     }
 }

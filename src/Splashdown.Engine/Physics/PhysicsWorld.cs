@@ -30,6 +30,9 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
     private bool filterDirty;
     private bool disposed;
 
+    // A kinematic body without shapes that each new body is linked to once and let go, see PrewarmSolver.
+    private readonly Jitter2.Dynamics.RigidBody connectionAnchor;
+
     private PhysicsWorld()
     {
         world = new World
@@ -47,6 +50,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
         Array.Fill(layerCollisions, uint.MaxValue);
         InitQueries();
         PrewarmPairs();
+        connectionAnchor = PrewarmSolver();
     }
 
     /// <summary>The physics world of <paramref name="host"/>, created and added to it on first use.</summary>
@@ -177,6 +181,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
             return;
         }
         var body = world.CreateRigidBody();
+        PrewarmConnections(body);
         var b = new BodyBinding(this, rigidbody, body) { Index = bodies.Count };
         body.Tag = b;
         var t = rigidbody.transform;

@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Splashdown.EndToEnd.Park;
 
 /// <summary>The park played from the mode selection by a scripted timeline, as a player would with the keyboard.</summary>
@@ -28,5 +30,64 @@ public sealed class ParkRunTests
         Assert.True(inWater >= 0, stdout);
         Assert.Contains("Exit Water", lines[(inWater + 1)..]);
         Assert.Contains("{\"key\":\"ModeNo\",\"type\":\"int\",\"value\":2}", lines);
+    }
+
+    [Fact]
+    public void ASwing_TheBumperCarsAmongTheAiCars_AndThreeCoins_LeaveTheCashTheyShould()
+    {
+        using var dir = Seeded(500);
+        var input = Path.Combine(dir, "rides.txt");
+        File.WriteAllLines(input,
+        [
+            "# the main gate, facing north: west along the front, then north-west into the first swing's gate (a coin on the way)",
+            "0.5 key a down",
+            "4.7 key w down",
+            "10.2 key w up",
+            "10.2 key a up",
+            "10.8 click BuyTicketButton",
+            "16.0 click ExitButton",
+            "# south, east along the fair's south side to the bumper cars' gate, and into it",
+            "16.5 key s down",
+            "17.3 key s up",
+            "17.4 key d down",
+            "36.6 key d up",
+            "36.7 key s down",
+            "37.1 key s up",
+            "37.8 click BuyTicketButton",
+            "38.5 key w down",
+            "43.5 key w up",
+            "44.0 click ExitButton",
+            "# onto the fair's path and west along it over three coins",
+            "44.5 key w down",
+            "44.85 key w up",
+            "44.9 key a down",
+            "49.5 key a up",
+            "50.0 quit",
+        ]);
+        var (exit, stdout, stderr) = GameProcess.Run(["--scene", "Level1", "--headless", "--strict", "--seed", "4", "--dump-settings", "--data-dir", dir, "--input", input, "--seconds", "55"]);
+
+        Assert.True(exit == 0, $"exit {exit}: {stderr}");
+        var lines = stdout.Split('\n', StringSplitOptions.TrimEntries);
+        Assert.Contains("Swing Selected", lines);
+        // The swing (30) then the bumper cars (80), each paid from what was left.
+        Assert.Equal(["CASH BEFORE : 501", "CASH BEFORE : 471"], Array.FindAll(lines, l => l.StartsWith("CASH BEFORE", StringComparison.Ordinal)));
+        var afterBumpers = Array.FindLastIndex(lines, l => l.StartsWith("CASH BEFORE", StringComparison.Ordinal));
+        Assert.Equal(3, Array.FindAll(lines[afterBumpers..], l => l == "COIN").Length);
+        Assert.Contains("{\"key\":\"Cash\",\"type\":\"int\",\"value\":394}", lines);
+    }
+
+    /// <summary>A fresh data directory whose store already holds <paramref name="cash"/>.</summary>
+    private static TempFolder Seeded(int cash)
+    {
+        var dir = new TempFolder();
+        var (exit, _, stderr) = GameProcess.Run(["--headless", "--frames", "1", "--data-dir", dir]);
+        Assert.True(exit == 0, stderr);
+        using var db = new SqliteConnection("Data Source=" + Path.Combine(dir, "settings.db") + ";Pooling=False");
+        db.Open();
+        using var set = db.CreateCommand();
+        set.CommandText = "INSERT INTO settings (key, type, value) VALUES ('Cash', 'int', $cash) ON CONFLICT (key) DO UPDATE SET type = 'int', value = $cash";
+        set.Parameters.AddWithValue("$cash", cash);
+        set.ExecuteNonQuery();
+        return dir;
     }
 }

@@ -68,7 +68,7 @@ public sealed class FocusNavigationTests : UiFixture
     }
 
     [Fact]
-    public void FocusStartsOnThePriority_TabReadsRowByRow_AndAllMovesAgreeOnTheLayout()
+    public void FocusStartsOnThePriority_TabGoesInTheOrderTheScreenWasBuilt_AndAllMovesAgreeOnTheLayout()
     {
         Menu();
         Step();
@@ -115,16 +115,17 @@ public sealed class FocusNavigationTests : UiFixture
     }
 
     [Fact]
-    public void MovingThePointer_HidesTheRing_TheFirstKeyShowsItWithoutMoving_TheNextMoves()
+    public void MovingThePointer_HidesTheRing_AnyKeyShowsItAgain_AndAKeyThatHadToFindTheFocusOnlyShowsIt()
     {
         Menu();
         Step();
         Move(5, 700);
         Assert.False(Events.focusRingVisible);
+        Key(KeyCode.Q);
+        Assert.True(Events.focusRingVisible);
+        Move(5, 690);
         Key(KeyCode.UpArrow);
         Assert.True(Events.focusRingVisible);
-        Assert.Equal("Play", Focused);
-        Key(KeyCode.UpArrow);
         Assert.Equal("Middle", Focused);
 
         // Clicking focuses what was clicked; a click on nothing leaves nothing focused until a key is used.
@@ -134,7 +135,7 @@ public sealed class FocusNavigationTests : UiFixture
         Click(640, 700);
         Assert.Equal("", Focused);
         Key(KeyCode.Return);
-        Assert.Equal("Settings", Focused);
+        Assert.Equal("Play", Focused);
         Assert.Equal(["Settings"], clicks);
     }
 
@@ -319,7 +320,8 @@ public sealed class FocusNavigationTests : UiFixture
         Assert.Equal([UiPromptKind.Submit, UiPromptKind.Back], prompts.Select(p => p.Kind));
         Assert.True(Events.TryGetFocusRing(out var ring, out _));
         Assert.Equal(prompts[0].ControlRect, ring);
-        Assert.Equal(new Rect(440, 560, 400, 100), ring);
+        Assert.Equal(new Rect(640, 610, 0, 0).center, ring.center);
+        Assert.True(ring.width >= 400f && ring.height >= 100f);
 
         Move(5, 700);
         Events.CollectPrompts(prompts);

@@ -59,6 +59,7 @@ internal sealed partial class RaceScreens
         MyUtils.HideAllCGs([Game, LevelComplete, GameOver]);
         // The cash counter sits above every screen, so the count-up shows on the results.
         cashPill.transform.SetAsLastSibling();
+        SetUpKeys(set);
     }
 
     /// <summary>Which race the screens serve.</summary>

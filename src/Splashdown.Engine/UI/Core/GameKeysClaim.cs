@@ -12,6 +12,18 @@ public sealed class GameKeysClaim : Behaviour
     /// <summary>The arrows, W A S D and the left stick belong to the game (steering, walking): they move no focus, and the d-pad feeds no game axis.</summary>
     public bool directions = true;
 
+    /// <summary>
+    /// The d-pad belongs to the game too (steering a race): it feeds "Horizontal" and "Vertical" and moves no
+    /// focus, which then moves with Tab and the pad's shoulder buttons only.
+    /// </summary>
+    public bool dpad;
+
+    /// <summary>
+    /// Every key belongs to the game (a key being rebound waits for the next one): the keyboard moves and
+    /// presses nothing in the UI, Escape included; the pointer and the pad still work.
+    /// </summary>
+    public bool everyKey;
+
     /// <summary>Space belongs to the game (a jump, a brake): it presses nothing.</summary>
     public bool space;
 

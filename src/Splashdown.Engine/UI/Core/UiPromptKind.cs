@@ -1,6 +1,6 @@
 namespace Splashdown.Engine;
 
-/// <summary>Which key or pad button a prompt shows.</summary>
+/// <summary>Which key or pad button a prompt shows. The focused control's prompt sits at its top right, Escape's at its top left.</summary>
 public enum UiPromptKind
 {
     /// <summary>The focused control: Enter, or the pad's south button.</summary>
