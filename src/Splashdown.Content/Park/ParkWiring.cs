@@ -65,6 +65,7 @@ internal sealed partial class ParkWiring
         BuildWater();
         BuildAttractions();
         BuildVehicles();
+        BuildSlides();
         screens.Wire(park);
         BuildKeyboard();
     }
