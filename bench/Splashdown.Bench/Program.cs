@@ -1,9 +1,11 @@
+using Splashdown.Game.Race;
+
 namespace Splashdown.Bench;
 
 /// <summary>Benchmarks, run by command: <c>dotnet run -c Release --project bench/Splashdown.Bench -- NAME [options]</c>.</summary>
 internal static class Program
 {
-    private const string Names = "core, animation, physics, render, race, race-window, park, park-shots";
+    private const string Names = "core, animation, physics, render, race, race-window, alt-race, park, park-shots, kits, rides, rides-window, attractions";
 
     public static int Main(string[] args)
     {
@@ -24,10 +26,26 @@ internal static class Program
             case "race":
                 RaceBench.Run(args[1..]);
                 return 0;
+            case "alt-race":
+                RaceBench.Run(["--scene", RaceScenes.Coin, .. args[1..]]);
+                return 0;
             case "race-window":
                 return RaceWindowBench.Run(args);
             case "park":
                 return ParkBench.Run(args[1..]);
+            case "kits":
+                KitsBench.Run(args[1..]);
+                return 0;
+            case "rides":
+                RidesBench.Run(args[1..]);
+                return 0;
+            case "rides-window":
+                return RidesWindowBench.Run(args);
+            case "scenes":
+                return ScenesBench.Run(args[1..]);
+            case "attractions":
+                AttractionsBench.Run(args[1..]);
+                return 0;
             case "park-shots":
                 return ParkShots.Run(args[1..]);
             default:

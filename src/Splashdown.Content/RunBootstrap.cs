@@ -16,6 +16,7 @@ public static class RunBootstrap
     {
         var config = GameServices.Current.Config;
         RunStatics.Reset();
+        GraphicsQuality.ApplyStored();
         host.Build(() =>
         {
             AdsBootstrap.Create(config);

@@ -26,6 +26,14 @@ public sealed unsafe class RaylibPresenter : IFramePresenter, IDisposable
     /// <summary>The game view inside the window this frame.</summary>
     public ViewRect View { get; internal set; }
 
+    /// <inheritdoc/>
+    public Vector2 WindowToScreen(EngineHost host, Vector2 windowPixel)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        var view = View;
+        return view.Width <= 0 || view.Height <= 0 ? windowPixel : view.ToView(windowPixel.x, windowPixel.y, host.Screen.Width, host.Screen.Height);
+    }
+
     /// <summary>The game view of <paramref name="host"/>'s window, or an empty one when it has none.</summary>
     public static ViewRect ViewOf(EngineHost host) => host.Presenter is RaylibPresenter p ? p.View : default;
 

@@ -5,7 +5,7 @@ namespace Splashdown.Services;
 /// <summary>
 /// Everything the game stands on beyond the engine, for one host: configuration, the ad sandboxes,
 /// the network probe, remote configuration, toasts and the desktop platform. Installed once per host;
-/// hands finished pings to the main thread at the start of each frame.
+/// hands finished pings and the openers' answers to the main thread at the start of each frame.
 /// </summary>
 public sealed class GameServices : IFrameSystem, IDisposable
 {
@@ -81,7 +81,11 @@ public sealed class GameServices : IFrameSystem, IDisposable
         return services;
     }
 
-    void IFrameSystem.BeforeUpdate(EngineHost host) => Network.Poll();
+    void IFrameSystem.BeforeUpdate(EngineHost host)
+    {
+        Network.Poll();
+        (Platform as DesktopPlatform)?.DeliverAnswers();
+    }
 
     void IFrameSystem.WhileSuspended(EngineHost host, float realDeltaTime) => Network.Poll();
 

@@ -21,6 +21,7 @@ internal sealed class AdOverlayLayer : IScreenLayer, IDisposable
 
     private readonly ScreenPainter painter = new();
     private readonly string[] seconds = BuildSeconds();
+    private bool disposed;
 
     public int Order => 200;
 
@@ -36,12 +37,12 @@ internal sealed class AdOverlayLayer : IScreenLayer, IDisposable
                 DrawBanner(ad);
                 break;
             case AdOverlayKind.Interstitial:
-                DrawFullScreen(ad, "Sponsored", ad.IsRewarded ? "Watch to the end for your reward!" : "A splash of something new");
+                DrawFullScreen(host, ad, "Sponsored", ad.IsRewarded ? "Watch to the end for your reward!" : "A splash of something new");
                 DrawClose(ad);
                 break;
             case AdOverlayKind.Video:
-                DrawFullScreen(ad, ad.IsRewarded ? "Reward video" : "Video", "Your reward is on its way...");
-                DrawProgress(ad);
+                DrawFullScreen(host, ad, ad.IsRewarded ? "Reward video" : "Video", ad.IsRewarded ? "Your reward is on its way..." : "Back to the game in a moment...");
+                DrawProgress(host, ad);
                 break;
         }
     }
@@ -53,9 +54,13 @@ internal sealed class AdOverlayLayer : IScreenLayer, IDisposable
         painter.TextCentred(ad.Network + "  ·  Ad", r.X + (r.Width * 0.5f), r.Y + (r.Height * 0.5f), MathF.Min(28f, r.Height * 0.6f), Color.white, bold: true);
     }
 
-    private void DrawFullScreen(AdOverlay ad, string title, string line)
+    // Layers draw inside the game's view (a letterboxed window has bars around it), in the view's pixels,
+    // which are also the pixels the ad's close and skip controls are placed and clicked in.
+    private static (int Width, int Height) ViewSize(EngineHost host) => (host.Screen.Width, host.Screen.Height);
+
+    private void DrawFullScreen(EngineHost host, AdOverlay ad, string title, string line)
     {
-        var (w, h) = ScreenPainter.WindowSize;
+        var (w, h) = ViewSize(host);
         painter.Panel(0, 0, w, h, Backdrop);
         var cw = MathF.Min(w * 0.7f, 760f);
         var ch = MathF.Min(h * 0.6f, 420f);
@@ -77,9 +82,9 @@ internal sealed class AdOverlayLayer : IScreenLayer, IDisposable
         painter.TextCentred(label, cx, cy, r.Height * 0.55f, Color.white, bold: true);
     }
 
-    private void DrawProgress(AdOverlay ad)
+    private void DrawProgress(EngineHost host, AdOverlay ad)
     {
-        var (w, h) = ScreenPainter.WindowSize;
+        var (w, h) = ViewSize(host);
         var barW = w * 0.6f;
         var x = (w - barW) * 0.5f;
         var y = h * 0.86f;
@@ -100,5 +105,12 @@ internal sealed class AdOverlayLayer : IScreenLayer, IDisposable
         return a;
     }
 
-    public void Dispose() => painter.Dispose();
+    public void Dispose()
+    {
+        if (!disposed)
+        {
+            disposed = true;
+            painter.Dispose();
+        }
+    }
 }

@@ -173,6 +173,8 @@ internal static class GameRun
             // Fonts live in the window's drawing context: free them before it goes.
             w.Closing += () => ui.Dispose();
             w.Presenter.AddLayer(ads);
+            // The ad's fonts too: freed after the window has gone, they crashed the game on the way out.
+            w.Closing += ads.Dispose;
             EventSystem.Of(host).worldToScreen = new MainCameraProjection();
             audio = RaylibAudio.Install(host);
             w.FocusChanged += audio.SetFocused;

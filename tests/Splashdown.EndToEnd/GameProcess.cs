@@ -7,15 +7,28 @@ internal static class GameProcess
 {
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "splashdown.dll");
 
-    public static (int Exit, string Out, string Err) Run(IEnumerable<string> args, int timeoutSeconds = 120, IDictionary<string, string>? env = null, string? workingDirectory = null)
+    /// <summary>
+    /// Runs the game to its end. <paramref name="launcher"/> is a command and its arguments that start
+    /// "dotnet" in turn (a tool that changes what the game may do, say).
+    /// </summary>
+    public static (int Exit, string Out, string Err) Run(IEnumerable<string> args, int timeoutSeconds = 120, IDictionary<string, string>? env = null,
+        string? workingDirectory = null, IReadOnlyList<string>? launcher = null)
     {
-        var psi = new ProcessStartInfo("dotnet")
+        var psi = new ProcessStartInfo(launcher is null ? "dotnet" : launcher[0])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
             WorkingDirectory = workingDirectory ?? "",
         };
+        if (launcher is not null)
+        {
+            for (var i = 1; i < launcher.Count; i++)
+            {
+                psi.ArgumentList.Add(launcher[i]);
+            }
+            psi.ArgumentList.Add("dotnet");
+        }
         psi.ArgumentList.Add(GameDll);
         foreach (var a in args)
         {
@@ -48,6 +61,9 @@ internal static class GameProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        // Tests end these games by killing them, and a killed runtime cannot remove its diagnostics pipes
+        // from the temporary folder: open none.
+        psi.Environment["DOTNET_EnableDiagnostics"] = "0";
         psi.ArgumentList.Add(GameDll);
         foreach (var a in args)
         {
@@ -59,12 +75,5 @@ internal static class GameProcess
         p.BeginOutputReadLine();
         p.BeginErrorReadLine();
         return p;
-    }
-
-    public static string TempDir()
-    {
-        var d = Path.Combine(Path.GetTempPath(), "splashdown-e2e-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(d);
-        return d;
     }
 }

@@ -8,31 +8,42 @@ namespace Splashdown.Game.Tests;
 public abstract class GameFixture : IDisposable
 {
     private EngineHost? host;
+    private string? tempDirectory;
 
     protected EngineHost Host => host ?? throw new InvalidOperationException("call StartRun first");
 
     protected GameServices Services { get; private set; } = null!;
 
-    /// <summary>Starts a run whose ad sandboxes follow <paramref name="ads"/>.</summary>
-    protected void StartRun(string ads = "fill=1,delay=0,video=finished", int seed = 7, bool bootstrap = true, string? remoteUrl = null)
+    /// <summary>
+    /// Starts a run whose ad sandboxes follow <paramref name="ads"/>. <paramref name="config"/> is the text of a
+    /// config.json laid over the defaults (<paramref name="remoteUrl"/> writes one naming that address).
+    /// </summary>
+    protected void StartRun(string ads = "fill=1,delay=0,video=finished", int seed = 7, bool bootstrap = true, string? remoteUrl = null, string? config = null)
     {
         // A test may start a second run, as a player starts the game again.
         host?.Dispose();
         host = new EngineHost(new HostOptions { Seed = seed, EchoLog = false });
-        var config = GameConfig.Defaults();
-        if (remoteUrl is not null)
+        config ??= remoteUrl is null ? null : "{\"remoteConfigUrl\": \"" + remoteUrl + "\"}";
+        var gameConfig = GameConfig.Defaults();
+        if (config is not null)
         {
-            var dir = Path.Combine(Path.GetTempPath(), "splashdown-test-" + Guid.NewGuid().ToString("N"));
-            Directory.CreateDirectory(dir);
-            File.WriteAllText(Path.Combine(dir, "config.json"), "{\"remoteConfigUrl\": \"" + remoteUrl + "\"}");
-            config = GameConfig.Load(dir);
+            var dir = TempDirectory();
+            File.WriteAllText(Path.Combine(dir, GameConfig.FileName), config);
+            gameConfig = GameConfig.Load(dir);
         }
-        Services = GameServices.Install(host, config, AdSandboxOptions.Parse(ads, config.Sandbox));
+        Services = GameServices.Install(host, gameConfig, AdSandboxOptions.Parse(ads, gameConfig.Sandbox));
         Services.RemoteConfig.Fetch(TimeSpan.FromSeconds(2));
         if (bootstrap)
         {
             RunBootstrap.Create(host);
         }
+    }
+
+    /// <summary>A folder of this test's own, deleted when the test ends.</summary>
+    protected string TempDirectory()
+    {
+        tempDirectory ??= Directory.CreateTempSubdirectory("splashdown-test-").FullName;
+        return tempDirectory;
     }
 
     /// <summary>Registers a scene built by <paramref name="build"/> and loads it now.</summary>
@@ -54,6 +65,10 @@ public abstract class GameFixture : IDisposable
     public void Dispose()
     {
         host?.Dispose();
+        if (tempDirectory is not null && Directory.Exists(tempDirectory))
+        {
+            Directory.Delete(tempDirectory, recursive: true);
+        }
         GC.SuppressFinalize(this);
     }
 }

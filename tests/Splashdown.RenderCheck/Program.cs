@@ -7,6 +7,7 @@ namespace Splashdown.RenderCheck;
 /// <summary>
 /// Runs a test scene in a window: render-check [--scene NAME] [--frames N] [--quality 0..5] [--screenshot FILE]
 /// [--portrait] [--fullscreen] [--overlay] [--inset] [--ui] [--clip]. Frames advance by a fixed 1/60 s so screenshots repeat.
+/// render-check --heap runs no window: see <see cref="HeapCheck"/>.
 /// --ui adds a title and a play button on a canvas, drawn by the UI layer.
 /// --clip adds, in the middle of a canvas, a 400 x 200 mask whose magenta fill is as large as the mask.
 /// --inset adds an overhead camera drawing into a render texture that a screen layer shows in the corner.
@@ -17,6 +18,10 @@ internal static class Program
 {
     public static int Main(string[] args)
     {
+        if (args is ["--heap"])
+        {
+            return HeapCheck.Run();
+        }
         var scene = "poolside";
         long frames = 90;
         var quality = 2;

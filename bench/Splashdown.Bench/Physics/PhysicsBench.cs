@@ -6,11 +6,12 @@ namespace Splashdown.Bench;
 /// <summary>
 /// 300 boxes, spheres and capsules dropped on a triangle-mesh floor scattered with 20 triggers, one physics
 /// step per frame. Reports the steps while the pile falls, then the steps once it has settled, with bytes
-/// allocated per step. Options: --settle N (steps before measuring, default 1000), --steps N (measured, default 300).
+/// allocated per step. Options: --settle N (steps before measuring, default 1000), --steps N (measured, default 300),
+/// --bodies N (the pile's size, 300: a larger pile stacks higher on the same floor).
 /// </summary>
 internal static class PhysicsBench
 {
-    private const int Bodies = 300;
+    private static int bodyCount = 300;
     private const int Triggers = 20;
     private const int FallingSteps = 100;
     private const int FloorCells = 24;
@@ -19,6 +20,7 @@ internal static class PhysicsBench
     {
         var settle = Option(args, "--settle", 1000);
         var steps = Option(args, "--steps", 300);
+        bodyCount = Option(args, "--bodies", 300);
 
         // A first, unmeasured pile lets the JIT finish compiling the hot paths.
         using (var warmup = CreateHost())
@@ -35,7 +37,7 @@ internal static class PhysicsBench
             $"physics: {world.BodyCount} bodies, {world.ColliderCount} colliders ({Triggers} triggers, {FloorCells * FloorCells * 2} floor triangles)"));
         ReportFalling(host);
         BenchReport.Measure($"physics settled pile (after {settle} steps)", () => host.RunFrame(TimeState.DefaultFixedStep), settle - FallingSteps, steps);
-        Console.WriteLine(FormattableString.Invariant($"physics: {CountSleeping(host)}/{Bodies} bodies asleep, {TriggerCounter.Events} trigger events delivered"));
+        Console.WriteLine(FormattableString.Invariant($"physics: {CountSleeping(host)}/{bodyCount} bodies asleep, {TriggerCounter.Events} trigger events delivered"));
     }
 
     private static EngineHost CreateHost()
@@ -75,7 +77,7 @@ internal static class PhysicsBench
             box.isTrigger = true;
             zone.AddComponent<TriggerCounter>();
         }
-        for (var i = 0; i < Bodies; i++)
+        for (var i = 0; i < bodyCount; i++)
         {
             var go = new GameObject("Body" + i);
             go.transform.position = new Vector3(((i % 15) * 2.2f) - 15.4f, 1f + ((i / 75) * 1.5f) + (float)rng.NextDouble(), (((i / 15) % 5) * 5f) - 10f + (float)rng.NextDouble());

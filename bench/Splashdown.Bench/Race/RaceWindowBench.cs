@@ -13,7 +13,7 @@ namespace Splashdown.Bench;
 /// racers ride: prints frame times (median, p90, p99), frames per second, where a frame's CPU time goes
 /// (game update, queuing the 3D scene, the UI, the buffer swap), draw calls, triangles and renderers in view.
 /// Game time advances 1/60 s a frame whatever the frame took, so every run rides the same stretch of slide.
-/// Options: --scene NAME (AquaSlide1), --quality N (2), --warmup N (frames after "GO !" before measuring, 120),
+/// Options: --scene NAME (AquaSlide1; AquaSlide3 for the coin race), --quality N (2), --warmup N (frames after "GO !" before measuring, 120),
 /// --frames N (measured, 600), --screenshot FILE, --items (list the main camera's heaviest draws of the last frame). Without a DISPLAY it starts Xvfb and runs itself under it.
 /// </summary>
 internal static class RaceWindowBench
@@ -68,8 +68,8 @@ internal static class RaceWindowBench
                 if (n == 1)
                 {
                     // The race controller woke in the first frame; press start as the player would.
-                    MyGameController.instance!.SetGame();
-                    racers = Array.ConvertAll(MyGameController.instance.followers, f => f.GetComponentsInChildren<MeshRenderer>());
+                    BenchRace.PressStart();
+                    racers = Array.ConvertAll(BenchRace.Followers(), f => f.GetComponentsInChildren<MeshRenderer>());
                 }
                 if (n <= firstMeasured)
                 {
@@ -88,8 +88,7 @@ internal static class RaceWindowBench
             };
         });
 
-        var race = MyGameController.instance;
-        Report(scene, host, world, samples, race);
+        Report(scene, host, world, samples, BenchRace.Followers());
         if (args.Contains("--items") && world.MainCamera is { } cam)
         {
             ListItems(cam.View, world.VisibilityFrame);
@@ -97,25 +96,22 @@ internal static class RaceWindowBench
         return 0;
     }
 
-    private static void Report(string scene, EngineHost host, RenderWorld world, Samples s, MyGameController? race)
+    private static void Report(string scene, EngineHost host, RenderWorld world, Samples s, Kits.SplineFollower[] followers)
     {
         var inv = CultureInfo.InvariantCulture;
-        var frame = Sorted(s.Frame);
+        var frame = FrameTimes.Sorted(s.Frame);
         Console.WriteLine($"race-window: {scene}, {host.Screen.Width}x{host.Screen.Height}, quality {world.Quality}, {frame.Length} frames after GO");
         if (frame.Length == 0)
         {
             return;
         }
-        Console.WriteLine(string.Format(inv, "  ms per frame: median {0:F2}, p90 {1:F2}, p99 {2:F2}, max {3:F2}", P(frame, 0.5), P(frame, 0.9), P(frame, 0.99), frame[^1]));
-        Console.WriteLine(string.Format(inv, "  frames per second (median): {0:F1}", 1000.0 / P(frame, 0.5)));
+        Console.WriteLine(string.Format(inv, "  ms per frame: median {0:F2}, p90 {1:F2}, p99 {2:F2}, max {3:F2}", FrameTimes.P(frame, 0.5), FrameTimes.P(frame, 0.9), FrameTimes.P(frame, 0.99), frame[^1]));
+        Console.WriteLine(string.Format(inv, "  frames per second (median): {0:F1}", 1000.0 / FrameTimes.P(frame, 0.5)));
         Console.WriteLine(string.Format(inv, "  ms by stage (median): game update {0:F2}, 3D scene {1:F2}, UI {2:F2}, swap {3:F2}",
-            P(Sorted(s.Update), 0.5), P(Sorted(s.Scene), 0.5), P(Sorted(s.Layers), 0.5), P(Sorted(s.Swap), 0.5)));
+            FrameTimes.P(FrameTimes.Sorted(s.Update), 0.5), FrameTimes.P(FrameTimes.Sorted(s.Scene), 0.5), FrameTimes.P(FrameTimes.Sorted(s.Layers), 0.5), FrameTimes.P(FrameTimes.Sorted(s.Swap), 0.5)));
         Console.WriteLine(string.Format(inv, "  draw calls (median): {0}; triangles {1:F1}k; renderers in view {2}; racers in view {3} of 8; static batches {4}",
-            Median(s.Calls), Median(s.Triangles) / 1000.0, Median(s.Visible), Median(s.RacersInView), world.Stats.staticBatches));
-        if (race is not null)
-        {
-            Console.WriteLine(string.Format(inv, "  player {0:F0} m down the slide at the end", race.followers[0].GetDistance()));
-        }
+            FrameTimes.Median(s.Calls), FrameTimes.Median(s.Triangles) / 1000.0, FrameTimes.Median(s.Visible), FrameTimes.Median(s.RacersInView), world.Stats.staticBatches));
+        Console.WriteLine(string.Format(inv, "  player {0:F0} m down the slide at the end", followers[0].GetDistance()));
     }
 
     // What each draw costs the GPU's vertex work: a batch counts only its parts in view, as it is drawn.
@@ -152,22 +148,6 @@ internal static class RaceWindowBench
         {
             Console.WriteLine("   " + line);
         }
-    }
-
-    private static double[] Sorted(List<double> values)
-    {
-        var a = values.ToArray();
-        Array.Sort(a);
-        return a;
-    }
-
-    private static double P(double[] sorted, double q) => sorted[Math.Min(sorted.Length - 1, (int)(q * sorted.Length))];
-
-    private static int Median(List<int> values)
-    {
-        var a = values.ToArray();
-        Array.Sort(a);
-        return a[a.Length / 2];
     }
 
     private static string Option(string[] args, string name, string fallback)

@@ -12,12 +12,17 @@ internal static class VirtualDisplay
     /// <summary>Starts Xvfb, runs this program with <paramref name="args"/> under it, and returns the child's exit code.</summary>
     public static int RunSelfUnderXvfb(string[] args, string benchName)
     {
-        var display = ":" + (120 + (Environment.ProcessId % 60)).ToString(CultureInfo.InvariantCulture);
         Process xvfb;
         try
         {
-            // 1600 x 1400 fits a 1280 x 720 landscape window and a 720 x 1280 portrait one.
-            xvfb = Process.Start(new ProcessStartInfo("Xvfb", [display, "-screen", "0", "1600x1400x24", "-nolisten", "tcp"]) { UseShellExecute = false, RedirectStandardError = true })!;
+            // 1600 x 1400 fits a 1280 x 720 landscape window and a 720 x 1280 portrait one. Xvfb picks a free
+            // display and writes its number, so benches and tests run side by side never share one.
+            xvfb = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1600x1400x24", "-nolisten", "tcp"])
+            {
+                UseShellExecute = false,
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+            })!;
         }
         catch (System.ComponentModel.Win32Exception)
         {
@@ -26,11 +31,15 @@ internal static class VirtualDisplay
         }
         try
         {
-            var socket = "/tmp/.X11-unix/X" + display[1..];
-            for (var i = 0; i < 200 && !File.Exists(socket); i++)
+            xvfb.ErrorDataReceived += (_, _) => { };
+            xvfb.BeginErrorReadLine();
+            var line = xvfb.StandardOutput.ReadLineAsync();
+            if (!line.Wait(TimeSpan.FromSeconds(15)) || !int.TryParse(line.Result, NumberStyles.None, CultureInfo.InvariantCulture, out var number))
             {
-                Thread.Sleep(50);
+                Console.Error.WriteLine($"{benchName}: Xvfb did not start");
+                return 2;
             }
+            var display = ":" + number.ToString(CultureInfo.InvariantCulture);
             var self = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false };
             var entry = System.Reflection.Assembly.GetEntryAssembly()!.Location;
             // Started through the dotnet muxer, the child needs the assembly; started as the app host, it does not.

@@ -1,5 +1,7 @@
 using Splashdown.Content.Props;
 using Splashdown.Engine;
+using Splashdown.Game.Ambience;
+using Splashdown.Game.Effects;
 using Splashdown.Game;
 
 namespace Splashdown.Content.Menus;
@@ -171,7 +173,7 @@ internal static class MenuBackdrop
         rider.pause = 3.2f;
         var splash = ParticlePresets.Splash(path[^1] + new Vector3(0f, 0.1f, 0f));
         splash.gameObject.name = splashName;
-        rider.splash = MenuEffects.MakeReusable(splash);
+        rider.splash = ReplayableParticles.MakeReusable(splash);
     }
 
     private static void Float(string name, Mesh mesh, Material toy, Vector3 at, float phase)

@@ -1,4 +1,7 @@
 using Splashdown.Engine;
+using Splashdown.Game.Ambience;
+using Splashdown.Game.Effects;
+using Splashdown.Game.Shell;
 
 namespace Splashdown.Content.Menus;
 
@@ -12,6 +15,15 @@ internal static class MenuParts
     public static readonly Color Navy = Color.FromHex("#1B2A4A");
     public static readonly Color Dim = new(0.06f, 0.1f, 0.22f, 0.55f);
     public static readonly Color Grey = Color.FromHex("#9AA5B8");
+
+    /// <summary>Focus priority of the control a player most likely wants on a screen (Play, Start, Collect).</summary>
+    public const int FirstChoice = 10;
+
+    /// <summary>Focus priority of the wanted control of a screen's second step (the next race once collected).</summary>
+    public const int ThenChoice = 20;
+
+    /// <summary>Focus priority of a screen's fallback when its first choice is hidden (buying what cannot be played yet).</summary>
+    public const int OtherChoice = 5;
 
     private static readonly Color[] LogoColours =
     [
@@ -76,6 +88,10 @@ internal static class MenuParts
         At(pill, anchor, new Vector2(250f, 70f), offset);
         At(Icon(pill, "Coin", MenuIcons.Coin, new Vector2(78f, 78f)), new Vector2(0f, 0.5f), new Vector2(78f, 78f), new Vector2(-14f, 0f));
         var cash = DefaultControls.CreateText(pill, "Cash", "0", 40, Color.white, TextAnchor.MiddleCenter, FontStyle.Bold);
+        // A big balance shrinks to fit rather than lose its last digits.
+        cash.resizeTextForBestFit = true;
+        cash.resizeTextMaxSize = 40;
+        cash.resizeTextMinSize = 20;
         var rt = cash.rectTransform!;
         rt.Stretch();
         rt.offsetMin = new Vector2(60f, 0f);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Splashdown.Content.Menus;
 using Splashdown.Engine;
+using Splashdown.Game.Effects;
 using Splashdown.Game.Park;
 using Splashdown.Kits;
 

@@ -33,7 +33,7 @@ internal static class RaceCharacters
     /// </summary>
     public static GameObject Player(Transform parent, Animator animator)
     {
-        var character = Mathf.Clamp(Settings.GetInt(StoredKeys.SelectedCharacter), 0, CharacterFactory.Count - 1);
+        var character = StoredIndex.Read(StoredKeys.SelectedCharacter, CharacterFactory.Count);
         var model = EngineObject.Instantiate(Templates()[character], parent);
         model.transform.SetLocalPositionAndRotation(Vector3.zero, Quaternion.identity);
         model.SetActive(true);

@@ -37,8 +37,11 @@ internal static class RaceTuning
     /// <summary>Share of the gap back to cruising speed closed each frame after a boost (about 3.5 s).</summary>
     public const float SmoothBoost = 0.02f;
 
-    /// <summary>Rivals wander across at most this far, so they rarely leave the slide on their own.</summary>
-    public const float AiMaxOffset = 0.9f;
+    /// <summary>
+    /// Rivals wander across at most this far. A ducks' ball reaches a rider from about 0.27 off the
+    /// centre on its side, so at this range about one race in ten sees a rival ride into one.
+    /// </summary>
+    public const float AiMaxOffset = 0.24f;
 
     /// <summary>How quickly a rival slides across to its chosen offset (per second).</summary>
     public const float AiAngleSmooth = 2.2f;

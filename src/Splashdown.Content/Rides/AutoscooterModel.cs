@@ -46,19 +46,19 @@ public static class AutoscooterModel
 
         // The rubber rail round the track, in black and yellow blocks.
         var i = 0;
-        for (var x = -HalfX + 1f; x < HalfX; x += 2f, i++)
+        for (var x = -HalfX + 1.5f; x < HalfX; x += 3f, i++)
         {
             foreach (var z in new[] { -HalfZ + 0.3f, HalfZ - 0.3f })
             {
-                b.Rounded(new Vector3(x, FloorTop + 0.3f, z), new Vector3(1.98f, 0.5f, 0.45f), 0.1f, Quaternion.identity, i % 2 == 0 ? RidePalette.Rubber : RidePalette.Yellow);
+                b.Box(new Vector3(x, FloorTop + 0.3f, z), new Vector3(2.98f, 0.5f, 0.45f), Quaternion.identity, i % 2 == 0 ? RidePalette.Rubber : RidePalette.Yellow);
             }
         }
         i = 0;
-        for (var z = -HalfZ + 1.5f; z < HalfZ - 0.5f; z += 2f, i++)
+        for (var z = -HalfZ + 2f; z < HalfZ - 0.5f; z += 3f, i++)
         {
             foreach (var x in new[] { -HalfX + 0.3f, HalfX - 0.3f })
             {
-                b.Rounded(new Vector3(x, FloorTop + 0.3f, z), new Vector3(0.45f, 0.5f, 1.98f), 0.1f, Quaternion.identity, i % 2 == 0 ? RidePalette.Yellow : RidePalette.Rubber);
+                b.Box(new Vector3(x, FloorTop + 0.3f, z), new Vector3(0.45f, 0.5f, 2.98f), Quaternion.identity, i % 2 == 0 ? RidePalette.Yellow : RidePalette.Rubber);
             }
         }
 
@@ -124,10 +124,10 @@ public static class AutoscooterModel
 
         // Bulbs along the roof's edge on every side.
         var y = RoofUnder + 0.35f;
-        lights.BulbLine(new Vector3(-HalfX - 0.65f, y, -HalfZ - 0.65f), new Vector3(HalfX + 0.65f, y, -HalfZ - 0.65f), 32, 0.13f);
-        lights.BulbLine(new Vector3(-HalfX - 0.65f, y, HalfZ + 0.65f), new Vector3(HalfX + 0.65f, y, HalfZ + 0.65f), 32, 0.13f);
-        lights.BulbLine(new Vector3(-HalfX - 0.65f, y, -HalfZ + 0.4f), new Vector3(-HalfX - 0.65f, y, HalfZ - 0.4f), 22, 0.13f);
-        lights.BulbLine(new Vector3(HalfX + 0.65f, y, -HalfZ + 0.4f), new Vector3(HalfX + 0.65f, y, HalfZ - 0.4f), 22, 0.13f);
+        lights.BulbLine(new Vector3(-HalfX - 0.65f, y, -HalfZ - 0.65f), new Vector3(HalfX + 0.65f, y, -HalfZ - 0.65f), 24, 0.15f);
+        lights.BulbLine(new Vector3(-HalfX - 0.65f, y, HalfZ + 0.65f), new Vector3(HalfX + 0.65f, y, HalfZ + 0.65f), 24, 0.15f);
+        lights.BulbLine(new Vector3(-HalfX - 0.65f, y, -HalfZ + 0.4f), new Vector3(-HalfX - 0.65f, y, HalfZ - 0.4f), 16, 0.15f);
+        lights.BulbLine(new Vector3(HalfX + 0.65f, y, -HalfZ + 0.4f), new Vector3(HalfX + 0.65f, y, HalfZ - 0.4f), 16, 0.15f);
 
         kit.ShowPaint(hall, b);
         kit.Bulbs(hall, lights);
@@ -162,17 +162,17 @@ public static class AutoscooterModel
     private static void Car(RideKit kit, MeshBuilder b, MeshBuilder lights, Transform car, Color colour)
     {
         b.Rounded(new Vector3(0f, 0.24f, 0f), new Vector3(2.2f, 0.34f, 3f), 0.16f, Quaternion.identity, RidePalette.Rubber, 2);
-        b.Rounded(new Vector3(0f, 0.42f, 0f), new Vector3(1.8f, 0.2f, 2.6f), 0.08f, Quaternion.identity, RidePalette.Chrome);
+        b.Box(new Vector3(0f, 0.42f, 0f), new Vector3(1.8f, 0.2f, 2.6f), RidePalette.Chrome);
         // Tub: floor, sides and a high back, the legs under a rounded bonnet.
         b.Rounded(new Vector3(0f, 0.62f, -0.15f), new Vector3(1.8f, 0.3f, 2.3f), 0.1f, Quaternion.identity, colour);
         foreach (var x in new[] { -0.82f, 0.82f })
         {
-            b.Rounded(new Vector3(x, 0.98f, -0.2f), new Vector3(0.18f, 0.5f, 1.6f), 0.08f, Quaternion.identity, colour);
+            b.Box(new Vector3(x, 0.98f, -0.2f), new Vector3(0.18f, 0.5f, 1.6f), colour);
         }
         // The cowl over the leg space, open underneath for the feet.
         b.Rounded(new Vector3(0f, 1.14f, 0.82f), new Vector3(1.8f, 0.36f, 1.0f), 0.16f, Quaternion.Euler(-8f, 0f, 0f), colour, 2);
-        b.Rounded(new Vector3(0f, 0.92f, 1.2f), new Vector3(1.8f, 0.3f, 0.3f), 0.1f, Quaternion.identity, colour);
-        b.Rounded(new Vector3(0f, 1.3f, -1.05f), new Vector3(1.8f, 1.1f, 0.3f), 0.14f, Quaternion.identity, RidePalette.Shade(colour, 0.85f));
+        b.Box(new Vector3(0f, 0.92f, 1.2f), new Vector3(1.8f, 0.3f, 0.3f), colour);
+        b.Box(new Vector3(0f, 1.3f, -1.05f), new Vector3(1.8f, 1.1f, 0.3f), RidePalette.Shade(colour, 0.85f));
         b.Ball(new Vector3(0f, 1.32f, 1.32f), 0.2f, RidePalette.White, 0);
         // The pole from the back up to the net, with its spark brush.
         b.Rod(new Vector3(0f, 1.6f, -1.05f), new Vector3(0f, RoofUnder - FloorTop - 0.25f, -1.05f), 0.05f, RidePalette.Chrome, 5);

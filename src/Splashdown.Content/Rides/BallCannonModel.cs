@@ -38,7 +38,7 @@ public static class BallCannonModel
         }
         b.Rod(new Vector3(-1.1f, 1f, 0f), new Vector3(1.1f, 1f, 0f), 0.12f, RidePalette.Dark, 6);
         b.Rounded(new Vector3(0f, 0.7f, -1.2f), new Vector3(0.8f, 0.3f, 2.2f), 0.1f, Quaternion.Euler(-10f, 0f, 0f), RidePalette.Red);
-        Shapes.Create("lafette", b.ToMesh("lafette"), paint, root.transform);
+        Shapes.Create("lafette", b.ToFacetedMesh("lafette", keepTextureCoordinates: false), paint, root.transform);
 
         var barrel = new GameObject("rohr").transform;
         barrel.SetParent(root.transform, false);
@@ -61,10 +61,11 @@ public static class BallCannonModel
         var template = Ball(muzzle, paint);
         template.SetActive(false);
         template.name = "BallVorlage";
-        Ball(muzzle, paint);
+        var first = Ball(muzzle, paint);
 
         var cannon = root.AddComponent<BallCannon>();
         cannon.ball = template;
+        cannon.loaded = first;
         cannon.muzzle = muzzle;
         return root;
     }

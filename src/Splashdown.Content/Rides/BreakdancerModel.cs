@@ -59,7 +59,7 @@ public static class BreakdancerModel
             var inward = -((p0 + p1) * 0.5f);
             b.FlatQuad(p0, p0 + new Vector3(0f, top, 0f), p1 + new Vector3(0f, top, 0f), p1, inward, c);
             b.FlatQuad(p0, p0 + new Vector3(0f, top, 0f), p1 + new Vector3(0f, top, 0f), p1, -inward, RidePalette.Shade(c, 0.7f));
-            b.CandyPost(p0, top + 0.6f, 0.28f, 6, RidePalette.Gold, RidePalette.White);
+            b.CandyPost(p0, top + 0.6f, 0.28f, 3, RidePalette.Gold, RidePalette.White);
             // A big star on every other panel, bulbs along the top edge.
             var mid = ((p0 + p1) * 0.5f) * 0.98f;
             if (i % 2 == 1)
@@ -74,7 +74,7 @@ public static class BreakdancerModel
             lights.BulbLine((p0 * 0.985f) + new Vector3(0f, 1.4f, 0f), (p1 * 0.985f) + new Vector3(0f, 1.4f, 0f), 5, 0.15f, i * 5);
         }
         var last = RideShapes.OnCircle(WallRadius, 335f);
-        b.CandyPost(last, WallHeight + 0.6f, 0.28f, 6, RidePalette.Gold, RidePalette.White);
+        b.CandyPost(last, WallHeight + 0.6f, 0.28f, 3, RidePalette.Gold, RidePalette.White);
         var crest = new Vector3(0f, WallHeight + 1.6f, -WallRadius + 0.2f);
         b.Box(crest + new Vector3(0f, 1.3f, 0f), new Vector3(15f, 3f, 0.3f), RidePalette.Cherry);
         kit.Sign(stage, "DISCO DANCER", crest + new Vector3(0f, 1.3f, 0.17f), Quaternion.identity, 13.5f, RidePalette.Navy, RidePalette.Yellow);
@@ -143,7 +143,7 @@ public static class BreakdancerModel
     {
         var b = new MeshBuilder();
         b.Frustum(new Vector3(0f, 0f, 0f), new Vector3(0f, 0.75f, 0f), 1.1f, 1.25f, colour, 12);
-        b.Hoop(new Vector3(0f, 0.78f, 0f), Quaternion.identity, 1.22f, 0.1f, RidePalette.White, 14, 4);
+        b.Disc(new Vector3(0f, 0.75f, 0f), 1.28f, 0.08f, RidePalette.White, 12);
         // A high shell behind the riders with a star on its back.
         var shell = new MeshBuilder();
         for (var i = 0; i < 6; i++)

@@ -77,16 +77,15 @@ public static class DampfkarussellModel
         }
 
         // Canopy: rounding boards with bulbs, a scalloped valance, the striped roof, the chimney.
-        b.Frustum(new Vector3(0f, Canopy - 0.6f, 0f), new Vector3(0f, Canopy + 0.3f, 0f), PlateRadius + 0.5f, PlateRadius + 0.5f, RidePalette.Gold, 32);
-        b.Frustum(new Vector3(0f, Canopy - 0.55f, 0f), new Vector3(0f, Canopy + 0.25f, 0f), PlateRadius + 0.54f, PlateRadius + 0.54f, RidePalette.Cherry, 32);
-        b.Valance(new Vector3(0f, Canopy - 0.6f, 0f), PlateRadius + 0.5f, 0.6f, 32, RidePalette.Yellow, RidePalette.White);
+        b.Frustum(new Vector3(0f, Canopy - 0.6f, 0f), new Vector3(0f, Canopy + 0.3f, 0f), PlateRadius + 0.5f, PlateRadius + 0.5f, RidePalette.Cherry, 24);
+        b.Valance(new Vector3(0f, Canopy - 0.6f, 0f), PlateRadius + 0.5f, 0.6f, 24, RidePalette.Yellow, RidePalette.White);
         b.StripedRoof(new Vector3(0f, Canopy + 0.3f, 0f), PlateRadius + 0.6f, 2.8f, 24, RidePalette.White, RidePalette.Red);
         b.Frustum(new Vector3(0f, Canopy + 2.6f, 0f), new Vector3(0f, Canopy + 4.6f, 0f), 0.35f, 0.45f, RidePalette.Dark, 8);
         b.Hoop(new Vector3(0f, Canopy + 4.3f, 0f), Quaternion.identity, 0.46f, 0.08f, RidePalette.Gold, 10, 4);
         b.Hoop(new Vector3(0f, Canopy + 3.3f, 0f), Quaternion.identity, 0.42f, 0.08f, RidePalette.Gold, 10, 4);
         b.Pennant(new Vector3(0.6f, Canopy + 2.4f, 0f), 2.4f, RidePalette.Yellow);
-        lights.BulbRing(new Vector3(0f, Canopy - 0.15f, 0f), Quaternion.identity, PlateRadius + 0.62f, 64, 0.13f);
-        lights.BulbRing(new Vector3(0f, Canopy + 0.95f, 0f), Quaternion.identity, (PlateRadius + 0.6f) * 0.78f, 40, 0.12f, 1);
+        lights.BulbRing(new Vector3(0f, Canopy - 0.15f, 0f), Quaternion.identity, PlateRadius + 0.56f, 48, 0.14f);
+        lights.BulbRing(new Vector3(0f, Canopy + 0.95f, 0f), Quaternion.identity, (PlateRadius + 0.6f) * 0.78f, 32, 0.13f, 1);
 
         // Horses: twelve outside, eight inside, heading the way the plate carries them.
         Color[] coats = [RidePalette.White, RidePalette.Cream, Color.FromHex("#C9B8FF"), RidePalette.White, Color.FromHex("#FFC7DE"), Color.FromHex("#BDE7FF")];
@@ -116,25 +115,23 @@ public static class DampfkarussellModel
     {
         var mane = RidePalette.Shade(saddle, 0.8f);
         b.Rounded(new Vector3(0f, 1.55f, -0.25f), new Vector3(0.62f, 0.72f, 1.7f), 0.26f, Quaternion.identity, coat, 2);
-        b.Rounded(new Vector3(0f, 2.05f, 0.52f), new Vector3(0.42f, 0.95f, 0.45f), 0.16f, Quaternion.Euler(30f, 0f, 0f), coat);
-        b.Rounded(new Vector3(0f, 2.5f, 0.85f), new Vector3(0.38f, 0.42f, 0.78f), 0.14f, Quaternion.Euler(24f, 0f, 0f), coat);
-        b.Rounded(new Vector3(0f, 2.2f, 0.36f), new Vector3(0.14f, 0.9f, 0.3f), 0.06f, Quaternion.Euler(30f, 0f, 0f), mane);
+        b.Box(new Vector3(0f, 2.05f, 0.52f), new Vector3(0.42f, 0.95f, 0.45f), Quaternion.Euler(30f, 0f, 0f), coat);
+        b.Box(new Vector3(0f, 2.5f, 0.85f), new Vector3(0.38f, 0.42f, 0.78f), Quaternion.Euler(24f, 0f, 0f), coat);
+        b.Box(new Vector3(0f, 2.2f, 0.36f), new Vector3(0.14f, 0.9f, 0.3f), Quaternion.Euler(30f, 0f, 0f), mane);
         foreach (var x in new[] { -0.12f, 0.12f })
         {
             b.Box(new Vector3(x, 2.82f, 0.66f), new Vector3(0.08f, 0.22f, 0.1f), coat);
-            b.Ball(new Vector3(x * 1.6f, 2.6f, 1.02f), 0.05f, RidePalette.Rubber, 0);
             // Front legs prance, back legs reach down.
-            b.Rounded(new Vector3(x * 1.5f, 1.12f, 0.5f), new Vector3(0.16f, 0.8f, 0.18f), 0.06f, Quaternion.Euler(-55f, 0f, 0f), coat);
-            b.Rounded(new Vector3(x * 1.5f, 0.85f, -0.85f), new Vector3(0.16f, 0.9f, 0.18f), 0.06f, Quaternion.Euler(22f, 0f, 0f), coat);
+            b.Box(new Vector3(x * 1.5f, 1.12f, 0.5f), new Vector3(0.16f, 0.8f, 0.18f), Quaternion.Euler(-55f, 0f, 0f), coat);
+            b.Box(new Vector3(x * 1.5f, 0.85f, -0.85f), new Vector3(0.16f, 0.9f, 0.18f), Quaternion.Euler(22f, 0f, 0f), coat);
             b.Box(new Vector3(x * 1.5f, 0.42f, -1.02f), new Vector3(0.18f, 0.12f, 0.22f), RidePalette.Gold);
         }
         b.Frustum(new Vector3(0f, 1.75f, -1.05f), new Vector3(0f, 1.05f, -1.45f), 0.16f, 0.04f, mane, 6);
         // Saddle with a gold rim, stirrups each side.
-        b.Rounded(new Vector3(0f, 1.93f, -0.32f), new Vector3(0.66f, 0.14f, 0.62f), 0.06f, Quaternion.identity, saddle);
-        b.Rounded(new Vector3(0f, 1.85f, -0.32f), new Vector3(0.72f, 0.1f, 0.8f), 0.04f, Quaternion.identity, RidePalette.Gold);
+        b.Box(new Vector3(0f, 1.93f, -0.32f), new Vector3(0.66f, 0.14f, 0.62f), Quaternion.identity, saddle);
+        b.Box(new Vector3(0f, 1.85f, -0.32f), new Vector3(0.72f, 0.1f, 0.8f), Quaternion.identity, RidePalette.Gold);
         foreach (var x in new[] { -0.42f, 0.42f })
         {
-            b.Rod(new Vector3(x * 0.8f, 1.85f, -0.25f), new Vector3(x, 1.18f, -0.25f), 0.025f, RidePalette.Dark, 4);
             b.Box(new Vector3(x, 1.15f, -0.25f), new Vector3(0.16f, 0.05f, 0.22f), RidePalette.Gold);
         }
         var seat = new Vector3(0f, 2.0f, -0.42f);

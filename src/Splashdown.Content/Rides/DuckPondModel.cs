@@ -35,7 +35,7 @@ public static class DuckPondModel
         {
             var a = i * 360f / Stones;
             var at = RideShapes.OnCircle(Radius + 0.55f, a, 0.35f);
-            b.Rounded(at, new Vector3(1.2f, 0.8f, 1.72f), 0.2f, Quaternion.Euler(0f, 90f - a, 0f), i % 2 == 0 ? Color.FromHex("#D9D2C3") : Color.FromHex("#C8BFAE"));
+            b.Box(at, new Vector3(1.2f, 0.8f, 1.72f), Quaternion.Euler(0f, 90f - a, 0f), i % 2 == 0 ? Color.FromHex("#D9D2C3") : Color.FromHex("#C8BFAE"));
         }
         b.Disc(new Vector3(0f, 0.02f, 0f), Radius, 0.1f, Color.FromHex("#2A8FB8"), 28);
         var rng = new System.Random(23);
@@ -50,10 +50,10 @@ public static class DuckPondModel
             var a = 30f + (i * 60f);
             var at = RideShapes.OnCircle(Radius - 1.1f, a, Water);
             b.PushTransform(at, Quaternion.Euler(0f, -a, 0f), Vector3.one * 0.45f);
-            DuckShape(b, i % 3 == 0 ? RidePalette.Pink : RidePalette.Yellow);
+            DuckShape(b, i % 3 == 0 ? RidePalette.Pink : RidePalette.Yellow, 6);
             b.PopTransform();
         }
-        Shapes.Create("becken", b.ToMesh("becken"), paint, root.transform);
+        Shapes.Create("becken", b.ToFacetedMesh("becken", keepTextureCoordinates: false), paint, root.transform);
         var water = Shapes.Create("wasser", WaterDisc(Radius + 0.2f), Material.Water(Color.FromHex("#3CD3F0").WithAlpha(0.8f)), root.transform);
         water.transform.localPosition = new Vector3(0f, Water, 0f);
 
@@ -71,7 +71,7 @@ public static class DuckPondModel
         duck.transform.SetParent(root.transform, false);
         duck.transform.SetLocalPositionAndRotation(new Vector3(-2f, Water, 1f), Quaternion.Euler(0f, 120f, 0f));
         var db = new MeshBuilder();
-        DuckShape(db, RidePalette.Yellow);
+        DuckShape(db, RidePalette.Yellow, 12);
         RideKit.Show(duck.transform, db, paint);
         var collider = duck.AddComponent<SphereCollider>();
         collider.radius = 0.9f;
@@ -117,16 +117,16 @@ public static class DuckPondModel
     }
 
     /// <summary>A rubber duck about 2 units long floating on its origin, beak along +z.</summary>
-    private static void DuckShape(MeshBuilder b, Color colour)
+    private static void DuckShape(MeshBuilder b, Color colour, int detail)
     {
-        b.Append(Primitives.UvSphere(1f, 12, 8, colour), Matrix4x4.TRS(new Vector3(0f, 0.35f, 0f), Quaternion.identity, new Vector3(0.95f, 0.7f, 1.25f)));
-        b.Append(Primitives.UvSphere(0.6f, 10, 7, colour), Matrix4x4.TRS(new Vector3(0f, 1.25f, 0.55f), Quaternion.identity, Vector3.one));
+        b.Append(Primitives.UvSphere(1f, detail, (detail * 2) / 3, colour), Matrix4x4.TRS(new Vector3(0f, 0.35f, 0f), Quaternion.identity, new Vector3(0.95f, 0.7f, 1.25f)));
+        b.Append(Primitives.UvSphere(0.6f, detail, (detail * 2) / 3, colour), Matrix4x4.TRS(new Vector3(0f, 1.25f, 0.55f), Quaternion.identity, Vector3.one));
         b.Frustum(new Vector3(0f, 0.6f, -1.0f), new Vector3(0f, 1.0f, -1.45f), 0.35f, 0.05f, colour, 6);
-        b.Append(Primitives.UvSphere(0.3f, 8, 5, RidePalette.Orange), Matrix4x4.TRS(new Vector3(0f, 1.15f, 1.1f), Quaternion.identity, new Vector3(1.1f, 0.45f, 1.2f)));
+        b.Append(Primitives.UvSphere(0.3f, 6, 4, RidePalette.Orange), Matrix4x4.TRS(new Vector3(0f, 1.15f, 1.1f), Quaternion.identity, new Vector3(1.1f, 0.45f, 1.2f)));
         foreach (var x in new[] { -0.26f, 0.26f })
         {
             b.Ball(new Vector3(x, 1.45f, 0.98f), 0.11f, RidePalette.Rubber, 0);
-            b.Append(Primitives.UvSphere(0.5f, 8, 5, RidePalette.Shade(colour, 0.9f)), Matrix4x4.TRS(new Vector3(x * 3.2f, 0.5f, -0.1f), Quaternion.identity, new Vector3(0.25f, 0.45f, 0.8f)));
+            b.Append(Primitives.UvSphere(0.5f, 6, 4, RidePalette.Shade(colour, 0.9f)), Matrix4x4.TRS(new Vector3(x * 3.2f, 0.5f, -0.1f), Quaternion.identity, new Vector3(0.25f, 0.45f, 0.8f)));
         }
     }
 }

@@ -19,8 +19,8 @@ internal static class FairgroundProps
         b.Box(new Vector3(0f, 2.1f, -1.85f), new Vector3(width, 2.6f, 0.12f), RidePalette.Shade(colour, 0.85f));
         foreach (var x in new[] { -w + 0.1f, w - 0.1f })
         {
-            b.Rod(new Vector3(x, 0f, 1.4f), new Vector3(x, 3.4f, 1.4f), 0.09f, RidePalette.White, 6);
-            b.Rod(new Vector3(x, 0f, -1.8f), new Vector3(x, 3.4f, -1.8f), 0.09f, RidePalette.White, 6);
+            b.Box(new Vector3(x, 1.7f, 1.4f), new Vector3(0.16f, 3.4f, 0.16f), RidePalette.White);
+            b.Box(new Vector3(x, 1.7f, -1.8f), new Vector3(0.16f, 3.4f, 0.16f), RidePalette.White);
         }
         // The awning slopes down to the front in stripes, scallops along its edge.
         const int Stripes = 8;
@@ -34,18 +34,11 @@ internal static class FairgroundProps
         }
         b.ValanceLine(new Vector3(-w - 0.2f, 3.4f, 2.2f), new Vector3(w + 0.2f, 3.4f, 2.2f), 0.45f, Stripes, stripe, RidePalette.White);
         b.Box(new Vector3(0f, 4.7f, -1.7f), new Vector3(width * 0.8f, 1.7f, 0.2f), colour);
-        // Goods on the counter: a row of little coloured boxes and balls.
-        for (var i = 0; i < 6; i++)
+        // Goods on the counter: a row of little coloured boxes.
+        for (var i = 0; i < 4; i++)
         {
-            var x = -w + 0.6f + (i * (width - 1.2f) / 5f);
-            if (i % 2 == 0)
-            {
-                b.Box(new Vector3(x, 1.5f, 1.1f), new Vector3(0.35f, 0.4f, 0.35f), RidePalette.Pick(i + 2));
-            }
-            else
-            {
-                b.Ball(new Vector3(x, 1.5f, 1.1f), 0.2f, RidePalette.Pick(i + 3), 0);
-            }
+            var x = -w + 0.8f + (i * (width - 1.6f) / 3f);
+            b.Box(new Vector3(x, 1.5f, 1.1f), new Vector3(0.4f, 0.4f, 0.35f), RidePalette.Pick(i + 2));
         }
     }
 
@@ -55,11 +48,10 @@ internal static class FairgroundProps
     /// <summary>A lamp post with a globe of bulbs on top, 5.5 high.</summary>
     public static void Lamp(MeshBuilder b, MeshBuilder bulbs, int phase)
     {
-        b.Disc(Vector3.zero, 0.4f, 0.3f, RidePalette.Dark, 8);
-        b.Rod(new Vector3(0f, 0.3f, 0f), new Vector3(0f, 5f, 0f), 0.12f, RidePalette.Navy, 6);
-        b.Hoop(new Vector3(0f, 4.6f, 0f), Quaternion.identity, 0.5f, 0.06f, RidePalette.Gold, 10, 4);
-        b.Rod(new Vector3(-0.5f, 4.6f, 0f), new Vector3(0.5f, 4.6f, 0f), 0.05f, RidePalette.Gold, 4);
-        b.Frustum(new Vector3(0f, 5.5f, 0f), new Vector3(0f, 5.9f, 0f), 0.45f, 0.1f, RidePalette.Navy, 8);
+        b.Box(new Vector3(0f, 0.15f, 0f), new Vector3(0.7f, 0.3f, 0.7f), RidePalette.Dark);
+        b.Box(new Vector3(0f, 2.65f, 0f), new Vector3(0.2f, 4.7f, 0.2f), RidePalette.Navy);
+        b.Box(new Vector3(0f, 4.6f, 0f), new Vector3(1f, 0.08f, 0.08f), RidePalette.Gold);
+        b.Frustum(new Vector3(0f, 5.5f, 0f), new Vector3(0f, 5.9f, 0f), 0.45f, 0.1f, RidePalette.Navy, 6);
         bulbs.Bulb(new Vector3(0f, 5.15f, 0f), 0.35f, phase);
         bulbs.Bulb(new Vector3(-0.55f, 4.45f, 0f), 0.16f, phase + 1);
         bulbs.Bulb(new Vector3(0.55f, 4.45f, 0f), 0.16f, phase + 2);
@@ -72,9 +64,9 @@ internal static class FairgroundProps
         var count = Math.Max(3, (int)(length / 0.9f));
         var side = Vector3.Cross(Vector3.up, to - from).normalized;
         Vector3 At(float t) => Vector3.Lerp(from, to, t) + new Vector3(0f, -sag * 4f * t * (1f - t), 0f);
-        for (var i = 0; i < 10; i++)
+        for (var i = 0; i < 4; i++)
         {
-            b.Rod(At(i / 10f), At((i + 1) / 10f), 0.025f, RidePalette.White, 3);
+            b.Rod(At(i / 4f), At((i + 1) / 4f), 0.025f, RidePalette.White, 3);
         }
         for (var i = 0; i < count; i++)
         {
@@ -106,7 +98,34 @@ internal static class FairgroundProps
             var r = 0.3f + ((float)rng.NextDouble() * 1.1f);
             var top = knot + new Vector3(0f, 2.4f + ((float)rng.NextDouble() * 1.6f), 0f) + RideShapes.OnCircle(r, a);
             b.Rod(knot, top, 0.015f, RidePalette.White, 3);
-            b.Append(Primitives.UvSphere(0.42f, 8, 6, RidePalette.Pick(i + seed)), Matrix4x4.TRS(top + new Vector3(0f, 0.45f, 0f), Quaternion.identity, new Vector3(1f, 1.2f, 1f)));
+            b.Append(Primitives.Sphere(0.42f, 0, RidePalette.Pick(i + seed)), Matrix4x4.TRS(top + new Vector3(0f, 0.45f, 0f), Quaternion.identity, new Vector3(1f, 1.2f, 1f)));
+        }
+    }
+
+    /// <summary>A round-headed tree <paramref name="height"/> tall, or a pine, in a few faces.</summary>
+    public static void Tree(MeshBuilder b, Vector3 foot, float height, bool pine, System.Random rng)
+    {
+        var green = Color.Lerp(Color.FromHex("#2FA84F"), Color.FromHex("#6CCB3F"), (float)rng.NextDouble());
+        b.Frustum(foot, foot + new Vector3(0f, height * 0.45f, 0f), height * 0.05f, height * 0.035f, RidePalette.Wood, 5);
+        if (pine)
+        {
+            b.Frustum(foot + new Vector3(0f, height * 0.25f, 0f), foot + new Vector3(0f, height * 0.75f, 0f), height * 0.3f, 0.01f, green, 6);
+            b.Frustum(foot + new Vector3(0f, height * 0.55f, 0f), foot + new Vector3(0f, height, 0f), height * 0.22f, 0.01f, RidePalette.Shade(green, 1.12f), 6);
+            return;
+        }
+        b.Append(Primitives.Sphere(height * 0.3f, 0, green), Matrix4x4.TRS(foot + new Vector3(0f, height * 0.62f, 0f), Quaternion.Euler(0f, (float)rng.NextDouble() * 90f, 0f), new Vector3(1f, 0.85f, 1f)));
+        b.Append(Primitives.Sphere(height * 0.22f, 0, RidePalette.Shade(green, 1.12f)), Matrix4x4.Translate(foot + new Vector3(height * 0.12f, height * 0.86f, height * 0.05f)));
+    }
+
+    /// <summary>A wooden flower box at <paramref name="at"/> full of bright blooms.</summary>
+    public static void Planter(MeshBuilder b, Vector3 at, System.Random rng)
+    {
+        b.Box(at + new Vector3(0f, 0.4f, 0f), new Vector3(2.6f, 0.8f, 1.2f), RidePalette.Wood);
+        b.Box(at + new Vector3(0f, 0.82f, 0f), new Vector3(2.4f, 0.1f, 1.0f), Color.FromHex("#5DB84A"));
+        for (var i = 0; i < 7; i++)
+        {
+            var p = at + new Vector3(-1f + (i * 0.33f), 1.05f + ((float)rng.NextDouble() * 0.2f), ((float)rng.NextDouble() - 0.5f) * 0.6f);
+            b.Ball(p, 0.2f, RidePalette.Pick(rng.Next(8)), 0);
         }
     }
 

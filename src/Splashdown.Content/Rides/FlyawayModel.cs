@@ -55,7 +55,7 @@ public static class FlyawayModel
         b.Rod(new Vector3(-2.1f, HingeHeight, HingeZ), new Vector3(2.1f, HingeHeight, HingeZ), 0.35f, RidePalette.Chrome, 10);
         b.Box(new Vector3(0f, 0.95f, HingeZ + 1.85f), new Vector3(5.6f, 1.6f, 0.2f), RidePalette.Cherry);
         kit.Sign(stage, "SKY WHEEL", new Vector3(0f, 0.95f, HingeZ + 1.96f), Quaternion.identity, 5.2f, RidePalette.Navy, RidePalette.Yellow);
-        lights.BulbRing(new Vector3(0f, StageHeight - 0.3f, 0f), Quaternion.identity, StageRadius + 0.05f, 60, 0.14f);
+        lights.BulbRing(new Vector3(0f, StageHeight - 0.3f, 0f), Quaternion.identity, StageRadius + 0.05f, 44, 0.16f);
         foreach (var x in new[] { -1.7f, 1.7f })
         {
             lights.BulbLine(new Vector3(x, HingeHeight - 1f, HingeZ + 1.05f), new Vector3(x, HingeHeight + 0.6f, HingeZ + 1.05f), 4, 0.13f);
@@ -85,7 +85,7 @@ public static class FlyawayModel
         b.Star(new Vector3(0f, 2.9f, 0f), Quaternion.identity, 0.7f, 0.2f, RidePalette.Cherry);
         b.Hoop(Vector3.zero, Quaternion.identity, WheelRadius, 0.22f, RidePalette.White, 54, 5);
         b.Hoop(new Vector3(0f, 0.15f, 0f), Quaternion.identity, WheelRadius * 0.55f, 0.14f, RidePalette.Gold, 36, 4);
-        lights.BulbRing(new Vector3(0f, 0.3f, 0f), Quaternion.identity, WheelRadius, 72, 0.15f);
+        lights.BulbRing(new Vector3(0f, 0.3f, 0f), Quaternion.identity, WheelRadius, 54, 0.17f);
         lights.BulbRing(new Vector3(0f, 0.6f, 0f), Quaternion.identity, 1.9f, 18, 0.15f, 4);
         for (var i = 0; i < Cabins; i++)
         {
@@ -105,21 +105,20 @@ public static class FlyawayModel
     private static void BuildCabin(RideKit kit, Transform gondola, Color colour)
     {
         var b = new MeshBuilder();
-        b.Rod(new Vector3(0f, 0f, 0.3f), new Vector3(0f, -0.5f, 0.3f), 0.09f, RidePalette.Chrome, 5);
-        b.Rod(new Vector3(-0.9f, 0f, 0.3f), new Vector3(0.9f, 0f, 0.3f), 0.1f, RidePalette.Chrome, 6);
-        b.Rounded(new Vector3(0f, -0.55f, 0.05f), new Vector3(2.1f, 0.22f, 1.6f), 0.1f, Quaternion.identity, RidePalette.Shade(colour, 0.8f));
-        b.Rounded(new Vector3(0f, -1.4f, 0.72f), new Vector3(2.1f, 1.9f, 0.2f), 0.1f, Quaternion.identity, colour);
-        foreach (var x in new[] { -1.0f, 1.0f })
+        // Hanger and hood, a rounded tub the riders' legs go into, the shell behind their backs.
+        b.Rod(new Vector3(-0.9f, 0f, 0.3f), new Vector3(0.9f, 0f, 0.3f), 0.1f, RidePalette.Chrome, 5);
+        b.Rod(new Vector3(0f, 0f, 0.3f), new Vector3(0f, -0.45f, 0.3f), 0.09f, RidePalette.Chrome, 5);
+        b.Frustum(new Vector3(0f, -0.75f, 0.05f), new Vector3(0f, -0.45f, 0.2f), 1.25f, 0.45f, RidePalette.Shade(colour, 1.15f), 8);
+        b.Frustum(new Vector3(0f, -2.45f, 0.05f), new Vector3(0f, -1.75f, 0.05f), 0.95f, 1.15f, colour, 8);
+        b.Rounded(new Vector3(0f, -1.3f, 0.78f), new Vector3(2.0f, 1.3f, 0.22f), 0.1f, Quaternion.Euler(8f, 0f, 0f), RidePalette.Shade(colour, 0.8f));
+        foreach (var x in new[] { -0.95f, 0.95f })
         {
-            b.Rounded(new Vector3(x, -1.55f, 0.2f), new Vector3(0.16f, 1.5f, 1.1f), 0.06f, Quaternion.identity, colour);
-            b.Rod(new Vector3(x, -0.6f, -0.7f), new Vector3(x, -2.3f, -0.7f), 0.06f, RidePalette.Chrome, 5);
+            b.Box(new Vector3(x, -1.25f, 0.5f), new Vector3(0.12f, 1.1f, 0.12f), RidePalette.White);
         }
-        b.Rounded(new Vector3(0f, -2.38f, 0.05f), new Vector3(2.1f, 0.16f, 1.6f), 0.06f, Quaternion.identity, RidePalette.Steel);
-        b.Rounded(new Vector3(0f, -2.05f, -0.72f), new Vector3(2.1f, 0.5f, 0.14f), 0.06f, Quaternion.identity, colour);
         var back = Quaternion.Euler(0f, 180f, 0f);
         foreach (var x in new[] { -0.45f, 0.45f })
         {
-            kit.Seat(b, gondola, new Vector3(x, -1.75f, 0.25f), back, RidePalette.Shade(colour, 0.65f), SeatHold.LapBar, footrest: false, feet: new Vector3(0f, -0.55f, 0.5f));
+            kit.Seat(b, gondola, new Vector3(x, -1.35f, 0.32f), back, RidePalette.Shade(colour, 0.65f), SeatHold.LapBar, footrest: false, feet: new Vector3(0f, -0.4f, 0.5f));
         }
         kit.ShowPaint(gondola, b);
     }

@@ -35,7 +35,7 @@ public static class LightBoardModel
         {
             b.Star(new Vector3(x, middle + (signHeight * 0.5f) + 0.2f, 0f), Quaternion.identity, 0.6f, 0.2f, RidePalette.Yellow);
         }
-        Shapes.Create("beine", b.ToMesh("beine"), paint, root.transform);
+        Shapes.Create("beine", b.ToFacetedMesh("beine", keepTextureCoordinates: false), paint, root.transform);
         SignBoards.Create("vorne", root.transform, text, new Vector3(0f, middle, 0.17f), Quaternion.identity, width, board, ink, 4f);
         SignBoards.Create("hinten", root.transform, text, new Vector3(0f, middle, -0.17f), Quaternion.Euler(0f, 180f, 0f), width, board, ink, 4f);
         return root;

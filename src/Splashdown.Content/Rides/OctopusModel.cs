@@ -51,7 +51,7 @@ public static class OctopusModel
         }
         // The head: a tall dome with eyes and a smile, sitting over the hub.
         var head = new Vector3(0f, HubHeight + 2.6f, 0f);
-        b.Append(Primitives.UvSphere(2.4f, 14, 9, Color.FromHex("#9B59E6")), Matrix4x4.TRS(head, Quaternion.identity, new Vector3(1f, 1.25f, 1f)));
+        b.Append(Primitives.UvSphere(2.4f, 10, 7, Color.FromHex("#9B59E6")), Matrix4x4.TRS(head, Quaternion.identity, new Vector3(1f, 1.25f, 1f)));
         b.Disc(new Vector3(0f, HubHeight + 0.5f, 0f), 2.3f, 0.5f, RidePalette.Pink, 16);
         foreach (var x in new[] { -0.85f, 0.85f })
         {
@@ -154,16 +154,16 @@ public static class OctopusModel
     /// <summary>A cup hanging below its pivot (at the origin), open towards +z: a low tub with a rim at the riders' waists.</summary>
     private static void Cup(MeshBuilder b, Color colour)
     {
-        b.Rounded(new Vector3(0f, -0.2f, 0f), new Vector3(0.3f, 0.4f, 0.3f), 0.08f, Quaternion.identity, RidePalette.Chrome);
-        b.Frustum(new Vector3(0f, -2.05f, 0.05f), new Vector3(0f, -1.55f, 0.05f), 0.95f, 1.1f, colour, 12);
-        b.Hoop(new Vector3(0f, -1.15f, 0.05f), Quaternion.identity, 1.12f, 0.1f, RidePalette.White, 14, 4);
-        for (var i = 0; i < 6; i++)
+        b.Box(new Vector3(0f, -0.2f, 0f), new Vector3(0.3f, 0.4f, 0.3f), Quaternion.identity, RidePalette.Chrome);
+        b.Frustum(new Vector3(0f, -2.05f, 0.05f), new Vector3(0f, -1.55f, 0.05f), 0.95f, 1.1f, colour, 10);
+        b.Hoop(new Vector3(0f, -1.15f, 0.05f), Quaternion.identity, 1.12f, 0.1f, RidePalette.White, 10);
+        foreach (var a in new[] { 30f, 150f, 270f })
         {
-            var p = RideShapes.OnCircle(1.1f, 30f + (i * 60f));
-            b.Rod(p + new Vector3(0f, -1.55f, 0.05f), p + new Vector3(0f, -1.15f, 0.05f), 0.06f, RidePalette.White, 4);
+            var p = RideShapes.OnCircle(1.1f, a);
+            b.Box(p + new Vector3(0f, -1.35f, 0.05f), new Vector3(0.1f, 0.4f, 0.1f), RidePalette.White);
         }
         // The back rises behind the riders up to the hanger.
-        b.Rounded(new Vector3(0f, -1.0f, -0.8f), new Vector3(1.8f, 1.2f, 0.2f), 0.1f, Quaternion.Euler(-12f, 0f, 0f), colour);
-        b.Rounded(new Vector3(0f, -0.45f, -0.5f), new Vector3(0.3f, 0.7f, 0.25f), 0.08f, Quaternion.Euler(-30f, 0f, 0f), RidePalette.Chrome);
+        b.Box(new Vector3(0f, -1.0f, -0.8f), new Vector3(1.8f, 1.2f, 0.2f), Quaternion.Euler(-12f, 0f, 0f), colour);
+        b.Box(new Vector3(0f, -0.45f, -0.5f), new Vector3(0.3f, 0.7f, 0.25f), Quaternion.Euler(-30f, 0f, 0f), RidePalette.Chrome);
     }
 }

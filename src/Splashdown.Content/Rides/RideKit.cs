@@ -54,7 +54,9 @@ internal sealed class RideKit
     /// <summary>Shows <paramref name="b"/>'s geometry on <paramref name="part"/> with <paramref name="material"/>.</summary>
     public static MeshRenderer Show(Transform part, MeshBuilder b, Material material)
     {
-        part.gameObject.AddComponent<MeshFilter>().sharedMesh = b.ToMesh(part.gameObject.name);
+        // Bulbs keep their texture points (each picks its phase); painted parts share their corners.
+        var textured = material.mainTexture is not null || material.emissionTexture is not null;
+        part.gameObject.AddComponent<MeshFilter>().sharedMesh = b.ToFacetedMesh(part.gameObject.name, keepTextureCoordinates: textured);
         var r = part.gameObject.AddComponent<MeshRenderer>();
         r.sharedMaterial = material;
         return r;

@@ -35,9 +35,22 @@ internal static class RideLights
     private static readonly Color[] Colours = [Color.FromHex("#FF4A4A"), Color.FromHex("#FFE14D"), Color.FromHex("#5BFF7A"), Color.FromHex("#4FB8FF")];
     private static readonly Lazy<Texture2D[]>[] Cache = BuildCache();
 
+    // A diamond of eight faces: at a bulb's size it reads as round, at a fifth of a ball's cost.
     private static readonly Lazy<(Vector3[] Points, Vector3[] Normals, int[] Triangles)> Unit = new(() =>
     {
-        var m = Primitives.Sphere(1f, 0);
+        var b = new MeshBuilder();
+        Vector3[] tips = [Vector3.up, Vector3.down];
+        Vector3[] ring = [Vector3.right, Vector3.forward, Vector3.left, Vector3.back];
+        foreach (var tip in tips)
+        {
+            for (var i = 0; i < 4; i++)
+            {
+                var a = ring[i];
+                var c = ring[(i + 1) % 4];
+                b.FlatTriangle(tip, a, c, tip + a + c, Color.white);
+            }
+        }
+        var m = b.ToMesh("bulb");
         return (m.vertices, m.normals, m.triangles);
     });
 

@@ -78,32 +78,29 @@ public static class RideSeats
     internal static Transform Bucket(MeshBuilder b, Transform part, int number, Vector3 position, Quaternion rotation, Color colour, SeatHold hold, bool footrest = true, Vector3? feet = null)
     {
         b.PushTransform(position, rotation, Vector3.one);
-        b.Rounded(new Vector3(0f, -0.09f, 0.02f), new Vector3(0.8f, 0.18f, 0.64f), 0.07f, Quaternion.identity, colour);
-        b.Rounded(new Vector3(0f, 0.4f, -0.34f), new Vector3(0.8f, 0.9f, 0.16f), 0.07f, Quaternion.Euler(-10f, 0f, 0f), colour);
-        b.Rounded(new Vector3(0f, 0.8f, -0.42f), new Vector3(0.62f, 0.3f, 0.16f), 0.07f, Quaternion.Euler(-10f, 0f, 0f), RidePalette.Shade(colour, 0.8f));
+        // Plain blocks: two hundred seats on a square add up, so each is a handful of faces.
+        b.Box(new Vector3(0f, -0.09f, 0.02f), new Vector3(0.78f, 0.18f, 0.62f), colour);
+        b.Box(new Vector3(0f, 0.42f, -0.34f), new Vector3(0.78f, 0.95f, 0.14f), Quaternion.Euler(-10f, 0f, 0f), colour);
+        // Lap bars: the bar alone, on the seat's arms (their posts would double the faces for little).
         Vector3 handL, handR;
         switch (hold)
         {
             case SeatHold.Wheel:
-                b.Rod(new Vector3(0f, 0.2f, 0.68f), new Vector3(0f, 0.36f, 0.44f), 0.04f, RidePalette.Dark, 5);
-                b.Hoop(new Vector3(0f, 0.38f, 0.42f), Quaternion.Euler(-60f, 0f, 0f), 0.2f, 0.035f, RidePalette.Dark, 12, 4);
+                b.Box(new Vector3(0f, 0.28f, 0.56f), new Vector3(0.06f, 0.06f, 0.3f), Quaternion.Euler(-40f, 0f, 0f), RidePalette.Dark);
+                b.Hoop(new Vector3(0f, 0.38f, 0.42f), Quaternion.Euler(-60f, 0f, 0f), 0.2f, 0.035f, RidePalette.Dark, 8, 3);
                 handL = new Vector3(-0.19f, 0.4f, 0.41f);
                 handR = new Vector3(0.19f, 0.4f, 0.41f);
                 break;
             case SeatHold.Handles:
                 foreach (var x in new[] { -0.45f, 0.45f })
                 {
-                    b.Rod(new Vector3(x, 0f, 0.08f), new Vector3(x, 0.3f, 0.2f), 0.04f, RidePalette.Chrome, 5);
+                    b.Box(new Vector3(x, 0.15f, 0.14f), new Vector3(0.07f, 0.34f, 0.07f), Quaternion.Euler(20f, 0f, 0f), RidePalette.Chrome);
                 }
                 handL = new Vector3(-0.45f, 0.3f, 0.2f);
                 handR = new Vector3(0.45f, 0.3f, 0.2f);
                 break;
             default:
-                foreach (var x in new[] { -0.38f, 0.38f })
-                {
-                    b.Rod(new Vector3(x, -0.02f, 0.18f), new Vector3(x, 0.36f, 0.34f), 0.04f, RidePalette.Chrome, 5);
-                }
-                b.Rod(new Vector3(-0.4f, 0.36f, 0.34f), new Vector3(0.4f, 0.36f, 0.34f), 0.06f, RidePalette.Dark, 6);
+                b.Box(new Vector3(0f, 0.36f, 0.34f), new Vector3(0.84f, 0.1f, 0.1f), RidePalette.Dark);
                 handL = new Vector3(-0.19f, 0.42f, 0.34f);
                 handR = new Vector3(0.19f, 0.42f, 0.34f);
                 break;
@@ -111,7 +108,6 @@ public static class RideSeats
         if (footrest)
         {
             b.Box(new Vector3(0f, -0.56f, 0.45f), new Vector3(0.7f, 0.06f, 0.3f), RidePalette.Steel);
-            b.Rod(new Vector3(0f, -0.18f, 0.2f), new Vector3(0f, -0.54f, 0.4f), 0.04f, RidePalette.Steel, 4);
         }
         b.PopTransform();
         var f = feet ?? new Vector3(0f, -0.52f, 0.46f);

@@ -23,14 +23,44 @@ internal static class RideShapes
         b.PopTransform();
     }
 
-    /// <summary>A box with rounded edges, turned by <paramref name="rotation"/>.</summary>
+    /// <summary>
+    /// A box with bevelled edges and corners (<paramref name="radius"/> cut off each), turned by
+    /// <paramref name="rotation"/>: the soft toy look at 44 faces, where a truly rounded box takes a hundred.
+    /// <paramref name="segments"/> is kept for callers that once asked for rounder edges; the bevel is one cut.
+    /// </summary>
     public static void Rounded(this MeshBuilder b, Vector3 centre, Vector3 size, float radius, Quaternion rotation, Color colour, int segments = 1)
     {
-        b.Append(Primitives.RoundedBox(size, radius, segments, colour), Matrix4x4.TRS(centre, rotation, Vector3.one));
+        _ = segments;
+        var h = size * 0.5f;
+        var r = MathF.Min(radius, MathF.Min(h.x, MathF.Min(h.y, h.z)) * 0.9f);
+        b.PushTransform(centre, rotation, Vector3.one);
+        Vector3 X(float sx, float sy, float sz) => new(sx * h.x, sy * (h.y - r), sz * (h.z - r));
+        Vector3 Y(float sx, float sy, float sz) => new(sx * (h.x - r), sy * h.y, sz * (h.z - r));
+        Vector3 Z(float sx, float sy, float sz) => new(sx * (h.x - r), sy * (h.y - r), sz * h.z);
+        float[] signs = [-1f, 1f];
+        foreach (var s1 in signs)
+        {
+            // The six flat faces.
+            b.FlatQuad(X(s1, -1, -1), X(s1, 1, -1), X(s1, 1, 1), X(s1, -1, 1), new Vector3(s1, 0f, 0f), colour);
+            b.FlatQuad(Y(-1, s1, -1), Y(1, s1, -1), Y(1, s1, 1), Y(-1, s1, 1), new Vector3(0f, s1, 0f), colour);
+            b.FlatQuad(Z(-1, -1, s1), Z(1, -1, s1), Z(1, 1, s1), Z(-1, 1, s1), new Vector3(0f, 0f, s1), colour);
+            foreach (var s2 in signs)
+            {
+                // The twelve bevels along the edges.
+                b.FlatQuad(X(s1, s2, -1), Y(s1, s2, -1), Y(s1, s2, 1), X(s1, s2, 1), new Vector3(s1, s2, 0f), colour);
+                b.FlatQuad(X(s1, -1, s2), Z(s1, -1, s2), Z(s1, 1, s2), X(s1, 1, s2), new Vector3(s1, 0f, s2), colour);
+                b.FlatQuad(Y(-1, s1, s2), Z(-1, s1, s2), Z(1, s1, s2), Y(1, s1, s2), new Vector3(0f, s1, s2), colour);
+                foreach (var s3 in signs)
+                {
+                    b.FlatTriangle(X(s1, s2, s3), Y(s1, s2, s3), Z(s1, s2, s3), new Vector3(s1, s2, s3), colour);
+                }
+            }
+        }
+        b.PopTransform();
     }
 
     /// <summary>A round rod from <paramref name="from"/> to <paramref name="to"/>.</summary>
-    public static void Rod(this MeshBuilder b, Vector3 from, Vector3 to, float radius, Color colour, int sides = 6) =>
+    public static void Rod(this MeshBuilder b, Vector3 from, Vector3 to, float radius, Color colour, int sides = 5) =>
         b.Frustum(from, to, radius, radius, colour, sides);
 
     /// <summary>A cut cone from <paramref name="from"/> (radius <paramref name="r0"/>) to <paramref name="to"/> (radius <paramref name="r1"/>).</summary>
@@ -59,8 +89,9 @@ internal static class RideShapes
         b.Append(Primitives.Sphere(radius, subdivisions, colour), Matrix4x4.Translate(centre));
 
     /// <summary>A ring lying in the part's xz plane, turned by <paramref name="rotation"/>.</summary>
-    public static void Hoop(this MeshBuilder b, Vector3 centre, Quaternion rotation, float radius, float tube, Color colour, int segments = 16, int sides = 5) =>
-        b.Append(Primitives.Torus(radius, tube, segments, sides, colour), Matrix4x4.TRS(centre, rotation, Vector3.one));
+    // Three sides to the tube: a rim seen from a few metres reads the same as a round one, at a fraction of the faces.
+    public static void Hoop(this MeshBuilder b, Vector3 centre, Quaternion rotation, float radius, float tube, Color colour, int segments = 16, int sides = 3) =>
+        b.Append(Primitives.Torus(radius, tube, segments, Math.Min(sides, 3), colour), Matrix4x4.TRS(centre, rotation, Vector3.one));
 
     /// <summary>
     /// A lattice girder from <paramref name="from"/> to <paramref name="to"/>: four chords and zigzag braces,
@@ -77,9 +108,9 @@ internal static class RideShapes
         Vector3[] corners = [(s * h) + (u * h), (s * h) - (u * h), (-s * h) - (u * h), (-s * h) + (u * h)];
         foreach (var c in corners)
         {
-            b.Rod(from + c, to + c, chord, colour, 5);
+            b.Rod(from + c, to + c, chord, colour, 4);
         }
-        var bays = Math.Max(1, (int)MathF.Round(length / width));
+        var bays = Math.Max(1, (int)MathF.Round(length / (width * 1.6f)));
         for (var i = 0; i < bays; i++)
         {
             var a = from + (axis * (i / (float)bays));
@@ -89,7 +120,7 @@ internal static class RideShapes
                 var c0 = corners[k];
                 var c1 = corners[(k + 1) % 4];
                 var odd = (i + k) % 2 == 0;
-                b.Rod(a + (odd ? c0 : c1), z + (odd ? c1 : c0), chord * 0.6f, brace, 4);
+                b.Rod(a + (odd ? c0 : c1), z + (odd ? c1 : c0), chord * 0.6f, brace, 3);
             }
         }
     }
@@ -159,7 +190,7 @@ internal static class RideShapes
         var step = height / bands;
         for (var i = 0; i < bands; i++)
         {
-            b.Rod(foot + new Vector3(0f, step * i, 0f), foot + new Vector3(0f, step * (i + 1), 0f), radius, i % 2 == 0 ? a : c, 8);
+            b.Rod(foot + new Vector3(0f, step * i, 0f), foot + new Vector3(0f, step * (i + 1), 0f), radius, i % 2 == 0 ? a : c, 6);
         }
     }
 
@@ -207,14 +238,14 @@ internal static class RideShapes
         var spans = closed ? n : n - 1;
         for (var i = 0; i < n; i++)
         {
-            b.Rod(points[i], points[i] + new Vector3(0f, height, 0f), 0.06f, post, 5);
+            b.Rod(points[i], points[i] + new Vector3(0f, height, 0f), 0.06f, post, 4);
         }
         for (var i = 0; i < spans; i++)
         {
             var p = points[i];
             var q = points[(i + 1) % n];
-            b.Rod(p + new Vector3(0f, height, 0f), q + new Vector3(0f, height, 0f), 0.05f, rail, 5);
-            b.Rod(p + new Vector3(0f, height * 0.5f, 0f), q + new Vector3(0f, height * 0.5f, 0f), 0.035f, rail, 4);
+            b.Rod(p + new Vector3(0f, height, 0f), q + new Vector3(0f, height, 0f), 0.05f, rail, 4);
+            b.Rod(p + new Vector3(0f, height * 0.5f, 0f), q + new Vector3(0f, height * 0.5f, 0f), 0.035f, rail, 3);
         }
     }
 

@@ -115,8 +115,8 @@ public static class TopscanModel
     {
         var b = new MeshBuilder();
         b.Rod(new Vector3(0f, 0f, -0.3f), new Vector3(0f, 0f, 0.5f), 0.3f, RidePalette.Chrome, 8);
-        b.Rounded(new Vector3(0f, 0.1f, 0.6f), new Vector3(3.6f, 0.3f, 0.45f), 0.1f, Quaternion.identity, colour);
-        b.Rounded(new Vector3(0f, -0.2f, 1.6f), new Vector3(3.6f, 0.2f, 1.9f), 0.08f, Quaternion.identity, RidePalette.Shade(colour, 0.7f));
+        b.Box(new Vector3(0f, 0.1f, 0.6f), new Vector3(3.6f, 0.3f, 0.45f), Quaternion.identity, colour);
+        b.Box(new Vector3(0f, -0.2f, 1.6f), new Vector3(3.6f, 0.2f, 1.9f), Quaternion.identity, RidePalette.Shade(colour, 0.7f));
         // Seats stand on the beam: seat up is the gondola's +z, seat forward its +y.
         var rotation = Quaternion.LookRotation(Vector3.up, Vector3.forward);
         foreach (var x in new[] { -1.35f, -0.45f, 0.45f, 1.35f })

@@ -92,17 +92,29 @@ public static class TopspinModel
         kit.Bulbs(arms, lights);
     }
 
-    /// <summary>The row's beam along x with ten seats hanging below it, riders facing +z.</summary>
+    /// <summary>The row's beam along x with ten seats hanging below it, riders facing +z under shoulder hoops.</summary>
     private static void BuildRow(RideKit kit, Transform row)
     {
         var b = new MeshBuilder();
-        b.Rod(new Vector3(-ArmX + 0.4f, 0f, 0f), new Vector3(ArmX - 0.4f, 0f, 0f), 0.3f, RidePalette.Steel, 10);
-        b.Rounded(new Vector3(0f, -0.5f, -0.55f), new Vector3(8.6f, 1.0f, 0.3f), 0.1f, Quaternion.identity, RidePalette.Sky);
-        b.Rounded(new Vector3(0f, -1.75f, 0.5f), new Vector3(8.6f, 0.12f, 0.5f), 0.05f, Quaternion.identity, RidePalette.Steel);
+        b.Rod(new Vector3(-ArmX + 0.4f, 0f, 0f), new Vector3(ArmX - 0.4f, 0f, 0f), 0.3f, RidePalette.Steel, 8);
+        // A painted shell behind the seats with a gold edge and stars, the footrest plate in front.
+        b.Rounded(new Vector3(0f, -0.75f, -0.5f), new Vector3(8.8f, 1.7f, 0.3f), 0.12f, Quaternion.identity, RidePalette.Purple);
+        b.Box(new Vector3(0f, 0.1f, -0.5f), new Vector3(8.9f, 0.2f, 0.34f), RidePalette.Gold);
+        b.Box(new Vector3(0f, -1.62f, -0.5f), new Vector3(8.9f, 0.14f, 0.34f), RidePalette.Gold);
+        foreach (var x in new[] { -4.1f, 4.1f })
+        {
+            b.Star(new Vector3(x, -0.75f, -0.32f), Quaternion.identity, 0.35f, 0.1f, RidePalette.Yellow);
+        }
+        b.Box(new Vector3(0f, -1.78f, 0.45f), new Vector3(8.6f, 0.1f, 0.6f), RidePalette.Steel);
         for (var i = 0; i < Seats; i++)
         {
             var x = -3.83f + (i * 0.85f);
-            kit.Seat(b, row, new Vector3(x, -1.15f, -0.05f), Quaternion.identity, i % 2 == 0 ? RidePalette.Red : RidePalette.Yellow, SeatHold.LapBar, footrest: false, feet: new Vector3(0f, -0.55f, 0.5f));
+            var colour = i % 2 == 0 ? RidePalette.Red : RidePalette.Yellow;
+            kit.Seat(b, row, new Vector3(x, -1.2f, -0.05f), Quaternion.identity, colour, SeatHold.LapBar, footrest: false, feet: new Vector3(0f, -0.55f, 0.5f));
+            // A tall back and a shoulder hoop over each seat.
+            b.Box(new Vector3(x, -0.35f, -0.36f), new Vector3(0.72f, 0.9f, 0.1f), colour);
+            b.Box(new Vector3(x - 0.3f, -0.2f, -0.12f), new Vector3(0.08f, 0.08f, 0.5f), RidePalette.Chrome);
+            b.Box(new Vector3(x + 0.3f, -0.2f, -0.12f), new Vector3(0.08f, 0.08f, 0.5f), RidePalette.Chrome);
         }
         kit.ShowPaint(row, b);
     }

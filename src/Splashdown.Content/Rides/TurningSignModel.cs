@@ -32,7 +32,7 @@ public static class TurningSignModel
             var pole = new MeshBuilder();
             pole.Disc(Vector3.zero, 0.8f, 0.3f, RidePalette.Dark, 10);
             pole.CandyPost(new Vector3(0f, 0.3f, 0f), height - (signHeight * 0.5f) - 0.3f, 0.16f, 8, RidePalette.Red, RidePalette.White);
-            Shapes.Create("mast", pole.ToMesh("mast"), paint, root.transform);
+            Shapes.Create("mast", pole.ToFacetedMesh("mast", keepTextureCoordinates: false), paint, root.transform);
         }
 
         var sign = new GameObject("schild").transform;

@@ -32,7 +32,7 @@ public static class WindmillModel
         b.Box(new Vector3(0f, height * 0.6f, 2.0f), new Vector3(0.8f, 0.8f, 0.3f), RidePalette.Navy);
         b.Frustum(new Vector3(0f, height, 0f), new Vector3(0f, height + 2.4f, 0f), 2.0f, 0.1f, RidePalette.Red, 8);
         b.Rod(new Vector3(0f, height + 0.8f, 0f), new Vector3(0f, height + 0.8f, 2.0f), 0.22f, RidePalette.Dark, 8);
-        Shapes.Create("turm", b.ToMesh("turm"), paint, root.transform);
+        Shapes.Create("turm", b.ToFacetedMesh("turm", keepTextureCoordinates: false), paint, root.transform);
 
         var sails = new GameObject("fluegel").transform;
         sails.SetParent(root.transform, false);
@@ -80,7 +80,7 @@ public static class WindmillModel
         b.Rounded(new Vector3(0f, 0.6f, -2.2f), new Vector3(0.08f, 0.6f, 0.5f), 0.03f, Quaternion.identity, body);
         b.Frustum(new Vector3(0f, 0f, 1.5f), new Vector3(0f, 0f, 1.75f), 0.35f, 0.2f, RidePalette.Chrome, 8);
         b.PopTransform();
-        Shapes.Create("rumpf", b.ToMesh("rumpf"), paint, root.transform);
+        Shapes.Create("rumpf", b.ToFacetedMesh("rumpf", keepTextureCoordinates: false), paint, root.transform);
 
         var prop = new GameObject("propeller").transform;
         prop.SetParent(root.transform, false);

@@ -98,12 +98,53 @@ internal static class AttractionModelsScene
                 Rider(seat, RiderPoints.RiderRoot(seat, i / 2 % 3), i / 2 % 3, "swing", RiderPoints.ParkScale);
             }
         }, 5f);
+        var fronts = new List<Animator>();
+        var backs = new List<Animator>();
+        Stand("Lift", 8f, false, s =>
+        {
+            // Turned so the front door faces the stand's front view, and the rider shows through it.
+            var anchor = new GameObject("LiftAnchor").transform;
+            anchor.SetParent(s, false);
+            anchor.localRotation = Quaternion.Euler(0f, 141f, 0f);
+            var lift = LiftCabinModel.Create(anchor);
+            var spot = lift.transform.Find(LiftCabinModel.RiderSpot)!;
+            CharacterFactory.CreateLive(CharacterFactory.Girl, spot).transform.localScale = Vector3.one * RiderPoints.ParkScale;
+            fronts.Add(lift.transform.Find(LiftCabinModel.FrontDoor)!.GetComponent<Animator>()!);
+            backs.Add(lift.transform.Find(LiftCabinModel.BackDoor)!.GetComponent<Animator>()!);
+        }, 2.5f);
+        Stand("Tubes", 9f, false, s =>
+        {
+            for (var i = 0; i < TubeModel.Kinds.Count; i++)
+            {
+                var kind = TubeModel.Kinds[i];
+                var tube = TubeModel.Create(kind, s);
+                tube.transform.localPosition = new Vector3((i - 2) * 3.2f, 0f, 0f);
+                var seat = tube.transform.Find(TubeModel.PlayerPos)!;
+                var grip = tube.transform.Find(TubeModel.Grip) ?? seat;
+                Rider(grip, seat, i % CharacterFactory.Count, TubeModel.IsRiddenAstride(kind) ? "drive" : "tubeSit", TubeModel.RiderScaleOn(kind));
+            }
+        }, 1.5f);
+        Stand("Booth, coins and sign", 12f, false, s =>
+        {
+            TicketBoothModel.Create(50, parent: s).transform.localPosition = new Vector3(-4f, 0f, 0f);
+            for (var i = 0; i < 3; i++)
+            {
+                var coin = CoinModel.Create(s);
+                coin.transform.localPosition = new Vector3(0f + (i * 1.6f), 1.4f, 2f);
+                coin.transform.localRotation = Quaternion.Euler(0f, i * 35f, 0f) * CoinModel.UprightRotation;
+            }
+            var sign = ArenaSignModel.Create(parent: s);
+            sign.transform.localPosition = new Vector3(5f, 0f, -3f);
+        }, 3f);
+        Stand("Beach balls", 10f, true, s => BeachBallsModel.Create(s), 1f);
 
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
         var camera = cam.AddComponent<Camera>();
         camera.fieldOfView = 45f;
         var views = cam.AddComponent<ShowroomCamera>();
         views.walkers = walkers.ToArray();
+        views.frontDoors = fronts.ToArray();
+        views.backDoors = backs.ToArray();
         views.fronts = new (Vector3, Vector3)[stands.Count];
         views.backs = new (Vector3, Vector3)[stands.Count];
         for (var i = 0; i < stands.Count; i++)

@@ -1,6 +1,7 @@
 using Splashdown.Content.Characters;
 using Splashdown.Content.Menus;
 using Splashdown.Engine;
+using Splashdown.Game.Effects;
 using Splashdown.Game.Store;
 
 namespace Splashdown.Content.Scenes;
@@ -58,6 +59,7 @@ internal static partial class CharacterSelectionScene
         MenuParts.At(buyIt, new Vector2(0.5f, 0f), new Vector2(280f, 80f), new Vector2(0f, 22f));
         MenuParts.Halo(buyIt);
         buyIt.onClick.AddListener(buy);
+        buyIt.focusPriority = MenuParts.OtherChoice;
         buyIt.gameObject.SetActive(false);
         buyButton = buyIt.gameObject;
         panelObject = panel.gameObject;

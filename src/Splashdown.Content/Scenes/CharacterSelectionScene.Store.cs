@@ -19,6 +19,7 @@ internal static partial class CharacterSelectionScene
 
         var close = MenuParts.At(MenuParts.RoundButton(panel, "StoreCloseButton", UiTheme.Coral, 76f, glyph: "\u2716"), new Vector2(1f, 1f), new Vector2(76f, 76f), new Vector2(24f, 24f));
         close.onClick.AddListener(() => root.SetActive(false));
+        close.escapeRole = EscapeRole.Back;
 
         var wallet = DefaultControls.CreateText(panel, "Wallet", "YOUR CASH", 26, UiTheme.Hint, TextAnchor.MiddleRight, FontStyle.Bold);
         MenuParts.At(wallet, new Vector2(0.5f, 1f), new Vector2(200f, 40f), new Vector2(-70f, -62f));
@@ -37,6 +38,10 @@ internal static partial class CharacterSelectionScene
             MenuParts.At(deal, new Vector2(0.5f, 0.5f), new Vector2(200f, 290f), new Vector2(-330f + (i * 220f), 0f));
             deal.onClick.AddListener(() => store.BtnClick(n));
             deal.onClick.AddListener(() => store.ShowRewardedAd(n));
+            if (n == 1)
+            {
+                deal.focusPriority = MenuParts.FirstChoice;
+            }
         }
 
         BuildLuckyTaps(panel);
@@ -95,6 +100,8 @@ internal static partial class CharacterSelectionScene
         MenuParts.Paragraph(cover, "Message", "No connection right now, so no videos. Try again in a moment!", new Vector2(600f, 110f), 32).rectTransform!.anchoredPosition = new Vector2(0f, -10f);
         var ok = MenuParts.At(DefaultControls.CreateButton(cover, "ErrorOkButton", "OK", UiTheme.Mint, new Vector2(200f, 84f), 40), new Vector2(0.5f, 0f), new Vector2(200f, 84f), new Vector2(0f, 40f));
         ok.onClick.AddListener(() => cover.gameObject.SetActive(false));
+        ok.escapeRole = EscapeRole.Back;
+        ok.focusPriority = MenuParts.ThenChoice;
         cover.gameObject.SetActive(false);
         return cover.gameObject;
     }

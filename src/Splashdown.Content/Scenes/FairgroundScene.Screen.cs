@@ -12,6 +12,8 @@ internal static partial class FairgroundScene
     private static void BuildScreen(FairgroundCamera camera, BallCannon cannon)
     {
         var canvas = MenuParts.Canvas("FairgroundCanvas");
+        // The arrows and W A S D push the duck: the focus takes Tab and the d-pad.
+        canvas.gameObject.AddComponent<GameKeysClaim>();
         var title = DefaultControls.CreateTitle(canvas, "Title", "FAIRGROUND", 56);
         MenuParts.At(title, new Vector2(0.5f, 1f), new Vector2(700f, 80f), new Vector2(90f, -16f));
         camera.title = title;

@@ -1,8 +1,7 @@
+using Splashdown.Content.Props;
 using Splashdown.Content.Rides;
 using Splashdown.Engine;
 using Splashdown.Game.Rides;
-using Splashdown.Content.Props;
-using RaceProps = Splashdown.Content.Props.ParkProps;
 
 namespace Splashdown.Content.Scenes;
 
@@ -10,7 +9,8 @@ internal static partial class FairgroundScene
 {
     private const float HalfX = 95f;
     private const float HalfZ = 75f;
-    private const float Tile = 5f;
+    private const float Tile = 6.25f;
+    private const float Avenue = -21f;
     private const float GateBoard = 11.2f;
     private const float GateSign = 14.4f;
 
@@ -62,7 +62,7 @@ internal static partial class FairgroundScene
             var a = (i * 360f / 14f) + ((float)rng.NextDouble() * 12f);
             var r = 330f + ((float)rng.NextDouble() * 60f);
             var s = 60f + ((float)rng.NextDouble() * 50f);
-            hills.Append(Primitives.Sphere(1f, 1, i % 2 == 0 ? Color.FromHex("#5DB84A") : Color.FromHex("#6CC550")),
+            hills.Append(Primitives.Sphere(1f, 0, i % 2 == 0 ? Color.FromHex("#5DB84A") : Color.FromHex("#6CC550")),
                 Matrix4x4.TRS(RideShapes.OnCircle(r, a, -s * 0.3f), Quaternion.identity, new Vector3(s, s * 0.45f, s)));
         }
         Shapes.Create("Hills", hills.ToMesh("Hills"), ground, square).GetComponent<MeshRenderer>()!.castShadows = false;
@@ -96,7 +96,7 @@ internal static partial class FairgroundScene
         border.Box(new Vector3(HalfX + 1f, 0.03f, 0f), new Vector3(2f, 0.06f, HalfZ * 2f), Color.FromHex("#B5523B"));
         border.Box(new Vector3(-HalfX - 1f, 0.03f, 0f), new Vector3(2f, 0.06f, HalfZ * 2f), Color.FromHex("#B5523B"));
         // The rosette round the carousel and a brick path out to the gate.
-        for (var i = 0; i < 32; i++)
+        for (var i = 0; i < 26; i++)
         {
             var a0 = i * 360f / 32f;
             var a1 = (i + 1) * 360f / 32f;
@@ -107,6 +107,15 @@ internal static partial class FairgroundScene
         for (var z = 19f; z < HalfZ; z += 2f)
         {
             border.Box(new Vector3(0f, 0.035f, z + 1f), new Vector3(6f, 0.05f, 1.9f), (int)(z / 2f) % 2 == 0 ? Color.FromHex("#C9694A") : Color.FromHex("#B5523B"));
+        }
+        // The cross avenue between the back row and the carousel, in the same bricks.
+        for (var x = -HalfX; x < HalfX; x += 2f)
+        {
+            if (MathF.Abs(x + 1f) < 17f)
+            {
+                continue;
+            }
+            border.Box(new Vector3(x + 1f, 0.035f, Avenue), new Vector3(1.9f, 0.05f, 6f), (int)(x / 2f) % 2 == 0 ? Color.FromHex("#C9694A") : Color.FromHex("#B5523B"));
         }
         Shapes.Create("Border", border.ToMesh("Border"), ground, square).GetComponent<MeshRenderer>()!.castShadows = false;
     }
@@ -132,13 +141,12 @@ internal static partial class FairgroundScene
     {
         var b = new MeshBuilder();
         var length = (to - from).magnitude;
-        var n = (int)(length / 2.5f);
+        var n = (int)(length / 5f);
         var rotation = Quaternion.LookRotation(Vector3.Cross(to - from, Vector3.up));
         for (var i = 0; i <= n; i++)
         {
             var p = Vector3.Lerp(from, to, i / (float)n);
-            b.Box(p + new Vector3(0f, 0.7f, 0f), new Vector3(0.22f, 1.4f, 0.22f), rotation, RidePalette.White);
-            b.Ball(p + new Vector3(0f, 1.5f, 0f), 0.16f, i % 2 == 0 ? RidePalette.Red : RidePalette.Yellow, 0);
+            b.Box(p + new Vector3(0f, 0.7f, 0f), new Vector3(0.22f, 1.4f, 0.22f), rotation, i % 4 == 0 ? RidePalette.Red : RidePalette.White);
         }
         b.Box(((from + to) * 0.5f) + new Vector3(0f, 1.1f, 0f), new Vector3(0.12f, 0.16f, length), Quaternion.LookRotation(to - from), RidePalette.White);
         b.Box(((from + to) * 0.5f) + new Vector3(0f, 0.5f, 0f), new Vector3(0.12f, 0.16f, length), Quaternion.LookRotation(to - from), RidePalette.White);
@@ -175,6 +183,12 @@ internal static partial class FairgroundScene
             posts.Add(new Vector3(-11f, 0f, z));
             posts.Add(new Vector3(11f, 0f, z));
         }
+        var avenue = posts.Count;
+        foreach (var x in new[] { -80f, -56f, -32f, 32f, 56f, 80f })
+        {
+            posts.Add(new Vector3(x, 0f, Avenue - 4.5f));
+            posts.Add(new Vector3(x, 0f, Avenue + 4.5f));
+        }
         for (var i = 0; i < posts.Count; i++)
         {
             b.PushTransform(posts[i], Quaternion.identity, Vector3.one);
@@ -185,13 +199,21 @@ internal static partial class FairgroundScene
         {
             FairgroundProps.Bunting(b, posts[i] + new Vector3(0f, 5.6f, 0f), posts[(i + 1) % ring] + new Vector3(0f, 5.6f, 0f), 1.2f, i);
         }
-        for (var i = ring; i + 1 < posts.Count; i += 2)
+        for (var i = ring; i + 1 < avenue; i += 2)
         {
             FairgroundProps.Bunting(b, posts[i] + new Vector3(0f, 5.6f, 0f), posts[i + 1] + new Vector3(0f, 5.6f, 0f), 1.4f, i);
             if (i + 3 < posts.Count)
             {
                 FairgroundProps.Bunting(b, posts[i] + new Vector3(0f, 5.6f, 0f), posts[i + 2] + new Vector3(0f, 5.6f, 0f), 1.2f, i + 1);
                 FairgroundProps.Bunting(b, posts[i + 1] + new Vector3(0f, 5.6f, 0f), posts[i + 3] + new Vector3(0f, 5.6f, 0f), 1.2f, i + 2);
+            }
+        }
+        for (var i = avenue; i + 1 < posts.Count; i += 2)
+        {
+            FairgroundProps.Bunting(b, posts[i] + new Vector3(0f, 5.6f, 0f), posts[i + 1] + new Vector3(0f, 5.6f, 0f), 1f, i);
+            if (i + 3 < posts.Count && MathF.Abs(posts[i].x - posts[i + 2].x) < 30f)
+            {
+                FairgroundProps.Bunting(b, posts[i] + new Vector3(0f, 5.6f, 0f), posts[i + 2] + new Vector3(0f, 5.6f, 0f), 1.4f, i + 1);
             }
         }
         // The gate: towers, the arch, the frame of its board and the post of the turning sign on top.
@@ -228,6 +250,13 @@ internal static partial class FairgroundScene
             FairgroundProps.Bench(b);
             b.PopTransform();
         }
+        var rng = new System.Random(31);
+        foreach (var at in new[] { new Vector3(-8f, 0f, 36f), new Vector3(8f, 0f, 36f), new Vector3(-8f, 0f, 64f), new Vector3(8f, 0f, 64f),
+            new Vector3(-44f, 0f, Avenue + 4f), new Vector3(-20f, 0f, Avenue - 4f), new Vector3(20f, 0f, Avenue + 4f), new Vector3(44f, 0f, Avenue - 4f),
+            new Vector3(-68f, 0f, Avenue - 4f), new Vector3(68f, 0f, Avenue + 4f) })
+        {
+            FairgroundProps.Planter(b, at, rng);
+        }
         b.PushTransform(new Vector3(38f, 0f, 24f), Quaternion.Euler(0f, -110f, 0f), Vector3.one);
         FairgroundProps.StrengthTester(b);
         b.PopTransform();
@@ -238,18 +267,16 @@ internal static partial class FairgroundScene
     {
         var rng = new System.Random(17);
         var b = new MeshBuilder();
-        for (var i = 0; i < 90; i++)
+        for (var i = 0; i < 26; i++)
         {
             var a = (float)(rng.NextDouble() * 360.0);
             var r = 125f + ((float)rng.NextDouble() * 70f);
             var at = RideShapes.OnCircle(r, a);
-            at = new Vector3(at.x * 1.1f, 0f, at.z * 0.95f);
-            var tree = rng.NextDouble() < 0.5 ? RaceProps.Pine(9f + ((float)rng.NextDouble() * 8f), rng) : RaceProps.JungleTree(8f + ((float)rng.NextDouble() * 6f), rng);
-            b.Append(tree, Matrix4x4.TRS(at, Quaternion.Euler(0f, (float)(rng.NextDouble() * 360.0), 0f), Vector3.one));
+            FairgroundProps.Tree(b, new Vector3(at.x * 1.1f, 0f, at.z * 0.95f), 9f + ((float)rng.NextDouble() * 8f), rng.NextDouble() < 0.5, rng);
         }
         foreach (var (x, z) in new[] { (-100f, -82f), (100f, -82f), (-100f, 82f), (100f, 82f), (-24f, 84f), (24f, 84f) })
         {
-            b.Append(RaceProps.Palm(9f, 8f, (float)rng.NextDouble() * 6.28f, PalmStyle.Shore(9f)), Matrix4x4.TRS(new Vector3(x, 0f, z), Quaternion.Euler(0f, (float)(rng.NextDouble() * 360.0), 0f), Vector3.one));
+            b.Append(ParkProps.Palm(9f, 8f, (float)rng.NextDouble() * 6.28f, PalmStyle.Shore(9f)), Matrix4x4.TRS(new Vector3(x, 0f, z), Quaternion.Euler(0f, (float)(rng.NextDouble() * 360.0), 0f), Vector3.one));
         }
         Shapes.Create("Trees", b.ToMesh("Trees"), paint, square);
     }
@@ -262,7 +289,7 @@ internal static partial class FairgroundScene
         TurningSignModel.Create(null, "RIDES!", 4f, 0f, RidePalette.Purple, standsAlone: false).transform.position = Gate + new Vector3(0f, GateSign, 0f);
         TurningSignModel.Create(null, "FUN FAIR", 4.5f, 7f, RidePalette.Orange).transform.position = new Vector3(-20f, 0f, 14f);
 
-        WindmillModel.Create(null, 9f).transform.SetPositionAndRotation(new Vector3(80f, 0f, -62f), Quaternion.Euler(0f, -130f, 0f));
+        WindmillModel.Create(null, 9f).transform.SetPositionAndRotation(new Vector3(115f, 0f, 62f), Quaternion.Euler(0f, -120f, 0f));
         WindmillModel.CreatePlane(null, 6f, RidePalette.Red).transform.SetPositionAndRotation(new Vector3(-44f, 0f, 28f), Quaternion.Euler(0f, 60f, 0f));
         WindmillModel.CreatePlane(null, 5f, RidePalette.Sky).transform.SetPositionAndRotation(new Vector3(42f, 0f, -20f), Quaternion.Euler(0f, -120f, 0f));
 

@@ -84,7 +84,7 @@ internal static partial class FairgroundScene
         show.spotTitles = Array.ConvertAll(Spots, s => s.Title);
         show.overviewTitle = "FAIRGROUND";
         show.centre = Vector3.zero;
-        show.overviewDistance = 150f;
+        show.overviewDistance = 128f;
         return show;
     }
 }

@@ -23,6 +23,7 @@ public static class GameScenes
         catalog.Register(GamePlayScene.Name, 7, GamePlayScene.Build);
         catalog.Register(AdsTestScene.Name, 8, AdsTestScene.Build);
         catalog.Register(CharacterLineupScene.Name, 9, CharacterLineupScene.Build);
+        catalog.Register(Playground.PlaygroundBuilder.Name, Playground.PlaygroundBuilder.BuildNumber, Playground.PlaygroundBuilder.Build);
         catalog.Register(AttractionModelsScene.Name, AttractionModelsScene.BuildIndex, AttractionModelsScene.Build);
         catalog.Register(FairgroundScene.Name, FairgroundScene.BuildIndex, FairgroundScene.Build);
         catalog.Register(RaceScenes.First, FirstRace, AquaSlide1Scene.Build);

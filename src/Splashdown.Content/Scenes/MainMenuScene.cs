@@ -1,6 +1,7 @@
 using Splashdown.Content.Menus;
 using Splashdown.Engine;
 using Splashdown.Game.Ads;
+using Splashdown.Game.Effects;
 using Splashdown.Game.Shell;
 using Splashdown.Services;
 
@@ -19,7 +20,6 @@ internal static class MainMenuScene
     public static void Build()
     {
         MenuAudio.ApplyStoredVolume();
-        StoreLinks.StoreHost = GameServices.Current.Config.StoreHost;
         MenuBackdrop.Build(new Vector3(0f, 7.5f, -17f), new Vector3(0f, 3.4f, 10f));
         MenuAudio.Music("MAINMEUSOUND");
         new GameObject("InternetCheck").AddComponent<CheckInternetConnectivity_Corvane>();
@@ -46,6 +46,9 @@ internal static class MainMenuScene
         play.rectTransform!.anchorMin = play.rectTransform.anchorMax = new Vector2(0.5f, 0f);
         play.rectTransform.anchoredPosition = new Vector2(0f, 150f);
         MenuParts.Halo(play);
+        play.focusPriority = MenuParts.FirstChoice;
+        // Escape on the menu asks whether to leave, never leaves at once.
+        exitButton.escapeRole = EscapeRole.Back;
         var rate = MenuParts.At(MenuParts.IconButton(canvas, "RateButton", "RATE", MenuIcons.Star, UiTheme.Bubblegum, new Vector2(270f, 92f)), new Vector2(0f, 0f), new Vector2(270f, 92f), new Vector2(40f, 40f));
         var more = MenuParts.At(DefaultControls.CreateButton(canvas, "MoreGamesButton", "MORE GAMES", UiTheme.Sky, new Vector2(300f, 92f), 34), new Vector2(1f, 0f), new Vector2(300f, 92f), new Vector2(-40f, 40f));
 
@@ -85,7 +88,7 @@ internal static class MainMenuScene
         settings.QualityText = label;
         var up = MenuParts.At(MenuParts.RoundButton(panel, "QualityUpButton", UiTheme.Sky, 72f, glyph: "\u25B6"), Middle, new Vector2(72f, 72f), new Vector2(270f, 120f));
 
-        var quality = DefaultControls.CreateSlider(panel, "QualitySlider", 0f, 2f, 2f, UiTheme.Sky);
+        var quality = DefaultControls.CreateSlider(panel, "QualitySlider", 0f, 2f, GraphicsQuality.StoredStep, UiTheme.Sky);
         quality.wholeNumbers = true;
         quality.rectTransform!.sizeDelta = new Vector2(400f, 44f);
         quality.rectTransform.anchoredPosition = new Vector2(110f, 40f);
@@ -120,6 +123,7 @@ internal static class MainMenuScene
         quality.onValueChanged.AddListener(_ => settings.SetQuality(quality));
         volume.onValueChanged.AddListener(_ => settings.SetSound(volume));
         close.onClick.AddListener(() => root.SetActive(false));
+        close.escapeRole = EscapeRole.Back;
         root.SetActive(false);
         return root;
     }
@@ -139,6 +143,8 @@ internal static class MainMenuScene
         var no = MenuParts.At(DefaultControls.CreateButton(panel, "CancelExitButton", "NO", UiTheme.Mint, new Vector2(220f, 88f), 40), new Vector2(0.5f, 0f), new Vector2(220f, 88f), new Vector2(130f, 36f));
         yes.onClick.AddListener(menu.ConfirmExit);
         no.onClick.AddListener(() => root.SetActive(false));
+        no.escapeRole = EscapeRole.Back;
+        no.focusPriority = MenuParts.FirstChoice;
         root.SetActive(false);
         return root;
     }
@@ -157,6 +163,8 @@ internal static class MainMenuScene
             root.SetActive(false);
         });
         decline.onClick.AddListener(menu.Decline);
+        // No Escape here: declining quits, so only a deliberate press may do it.
+        accept.focusPriority = MenuParts.FirstChoice;
         root.SetActive(false);
         return root;
     }

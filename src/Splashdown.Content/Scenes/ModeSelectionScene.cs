@@ -1,6 +1,7 @@
 using Splashdown.Content.Menus;
 using Splashdown.Engine;
 using Splashdown.Game.Ads;
+using Splashdown.Game.Effects;
 using Splashdown.Game.Shell;
 
 namespace Splashdown.Content.Scenes;
@@ -66,7 +67,7 @@ internal static class ModeSelectionScene
         glow.outlineColor = UiTheme.Sun;
         glow.outlineWidth = 8f;
         glow.raycastTarget = false;
-        glow.gameObject.AddComponent<Pulse>().amount = 0.025f;
+        Pulse.Beat(glow.gameObject, 0.025f);
         script.glowImg = glow;
 
         var next = MenuParts.At(DefaultControls.CreateButton(park, "NextButton", "EXPLORE \u25B6", UiTheme.Mint, new Vector2(300f, 84f), 38), new Vector2(0.5f, 0f), new Vector2(300f, 84f), new Vector2(0f, 16f));
@@ -81,5 +82,8 @@ internal static class ModeSelectionScene
         next.onClick.AddListener(script.NextClicked);
         race.onClick.AddListener(script.WaterSlideModeSelect);
         back.onClick.AddListener(script.BackClicked);
+        back.escapeRole = EscapeRole.Back;
+        // The race is the way the screen goes on; the park cards only choose a start point.
+        race.focusPriority = MenuParts.FirstChoice;
     }
 }

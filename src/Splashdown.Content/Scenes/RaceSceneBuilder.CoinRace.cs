@@ -57,7 +57,24 @@ internal sealed partial class RaceSceneBuilder
         // From the menu pose and back from the pool-side jump view, the camera glides rather than cuts.
         brain.enableBlend = 1.2f;
 
-        return (brain, FollowShot(player.transform));
+        var follow = FollowShot(player.transform);
+        PoolShot(player.transform);
+        return (brain, follow);
+    }
+
+    /// <summary>The shot once the rider is done: from the pool side, the rider in the middle of the picture.</summary>
+    private FinishShot PoolShot(Transform rider)
+    {
+        var pool = new GameObject("VirtualPoolCamera").AddComponent<VirtualFollowCamera>();
+        pool.transform.position = PoolPoint(-5.5f, 3.2f, 1.5f);
+        pool.lookAt = rider;
+        pool.lookOffset = new Vector3(0f, 0.3f, 0f);
+        pool.lookDamping = 0.4f;
+        pool.lens.fieldOfView = 50f;
+        pool.priority = 0;
+        var finish = pool.gameObject.AddComponent<FinishShot>();
+        finish.shot = pool;
+        return finish;
     }
 
     /// <summary>A follow shot behind and above <paramref name="rider"/>, aimed a little ahead of it, at a 60 degree lens.</summary>

@@ -34,23 +34,17 @@ internal sealed partial class RaceSceneBuilder
         RaceCharacters.Player(characterParent.transform, playerAnimator);
 
         var rider = slider.AddComponent<PlayerController1>();
-        rider.rotationCenter = centre.transform;
-        rider.maxAngle = RaceTuning.PlayerMaxOffset;
-        rider.moveSpeedCoef = RaceTuning.MoveSpeedCoef;
-        rider.flyingRotationCoef = PracticeTurnCoef;
-        rider.roadSpeed = RaceTuning.RoadSpeed;
-        rider.flySpeed = RaceTuning.FlySpeed;
-        rider.fallingSpeed = RaceTuning.FallingSpeed;
-        rider.fallingSpeedIncreaseCoef = PracticeFallPerFrame;
-        rider.projector = projector;
+        (rider.rotationCenter, rider.rotationPoint, rider.projector) = (centre.transform, slider.transform, projector);
+        // The race's feel on the slide; in the air, its own turn and a fall paced per frame.
+        (rider.maxAngle, rider.moveSpeedCoef, rider.roadSpeed) = (RaceTuning.PlayerMaxOffset, RaceTuning.MoveSpeedCoef, RaceTuning.RoadSpeed);
+        (rider.flySpeed, rider.flyingRotationCoef) = (RaceTuning.FlySpeed, PracticeTurnCoef);
+        (rider.fallingSpeed, rider.fallingSpeedIncreaseCoef) = (RaceTuning.FallingSpeed, PracticeFallPerFrame);
         rider.waterJumpVelocity = WaterJumpVelocity;
-        rider.animator = playerAnimator;
-        rider.bubbleParticles = bubbles;
-        rider.confettiParticles = confetti;
-        rider.rotationPoint = slider.transform;
+        (rider.animator, rider.bubbleParticles, rider.confettiParticles) = (playerAnimator, bubbles, confetti);
 
         CreateMainCamera().AddComponent<Kits.VirtualCameraBrain>();
         FollowShot(slider.transform);
+        PoolShot(slider.transform).rider = rider;
 
         screens = RaceScreens.CreatePractice(layout.Title);
         var coachObject = new GameObject("PracticeCoach");

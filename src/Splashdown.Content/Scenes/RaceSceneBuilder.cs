@@ -20,7 +20,7 @@ internal sealed partial class RaceSceneBuilder
     /// <summary>The rivals' layer.</summary>
     public const int EnemyLayer = LayerNames.Enemy;
 
-    /// <summary>Obstacles: they stop the player; rivals pass them (a rival that hit one would be gone for good).</summary>
+    /// <summary>Obstacles: a racer that hits one is out of the race.</summary>
     public const int ObstacleLayer = LayerNames.Obstacle;
 
     private readonly SlideLayout layout;
@@ -69,9 +69,9 @@ internal sealed partial class RaceSceneBuilder
     private void BuildCourse()
     {
         Log.Info(FormattableString.Invariant($"Race: {layout.Title}, {path.FinishDistance:F0} m to the finish"));
-        // Rivals pass through the ducks.
-        Physics.IgnoreLayerCollision(EnemyLayer, ObstacleLayer, true);
-
+        // Rivals pass through one another: a bunched field would otherwise shove its riders across the
+        // channel into the ducks. They still bump the player, and the ducks still stop them.
+        Physics.IgnoreLayerCollision(EnemyLayer, EnemyLayer, true);
         BuildSky();
         BuildSlide();
         BuildPool();
@@ -126,6 +126,7 @@ internal sealed partial class RaceSceneBuilder
         race.slideMat = slideMat;
         race.slideTextures = slideTextures;
         screens.Wire(race);
+        screens.WireSideSlides(Link(go, RaceScenes.Coin), Link(go, RaceScenes.Practice));
     }
 
     /// <summary>Every racer's follower, the player's first.</summary>

@@ -5,7 +5,7 @@ namespace Splashdown.Content.Scenes;
 /// <summary>
 /// The attraction showroom's camera: the right and left arrow keys step through the stations, the up and
 /// down arrows swap between each station's front and back view, Z steps in close and out again, W sets the
-/// animals walking or standing. Developers only.
+/// animals walking or standing, O and P open and close the lifts' front and back doors. Developers only.
 /// </summary>
 internal sealed class ShowroomCamera : Behaviour
 {
@@ -15,6 +15,12 @@ internal sealed class ShowroomCamera : Behaviour
 
     /// <summary>The animators whose "walk" bool W toggles.</summary>
     public Animator[] walkers = [];
+
+    /// <summary>The lifts' front door animators, toggled by O.</summary>
+    public Animator[] frontDoors = [];
+
+    /// <summary>The lifts' back door animators, toggled by P.</summary>
+    public Animator[] backDoors = [];
 
     /// <summary>Each station's front view (eye, then the point looked at).</summary>
     public (Vector3 Eye, Vector3 Target)[] fronts = [];
@@ -53,6 +59,14 @@ internal sealed class ShowroomCamera : Behaviour
                 walkers[i].SetBool("walk", !walkers[i].GetBool("walk"));
             }
         }
+        if (Input.GetKeyDown(KeyCode.O))
+        {
+            Toggle(frontDoors, "Opendoor");
+        }
+        if (Input.GetKeyDown(KeyCode.P))
+        {
+            Toggle(backDoors, "Openbackdoor");
+        }
         if (Input.GetKeyDown(KeyCode.Z))
         {
             close = !close;
@@ -61,6 +75,14 @@ internal sealed class ShowroomCamera : Behaviour
         if (moved)
         {
             Place();
+        }
+    }
+
+    private static void Toggle(Animator[] animators, string parameter)
+    {
+        for (var i = 0; i < animators.Length; i++)
+        {
+            animators[i].SetBool(parameter, !animators[i].GetBool(parameter));
         }
     }
 

@@ -1,5 +1,6 @@
 using Splashdown.Content.Menus;
 using Splashdown.Engine;
+using Splashdown.Game.Effects;
 using Splashdown.Game;
 using Splashdown.Game.Shell;
 

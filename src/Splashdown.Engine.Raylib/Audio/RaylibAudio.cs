@@ -40,7 +40,7 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IFrameSystem, IDisposable
         {
             throw new InvalidOperationException("this host has its audio device already");
         }
-        RL.InitAudioDevice();
+        QuietNativeErrors.Run(RL.InitAudioDevice);
         var audio = new RaylibAudio(RL.IsAudioDeviceReady());
         if (!audio.IsReady)
         {

@@ -84,6 +84,9 @@ internal sealed unsafe class LitProgram : IDisposable
         Uniforms.Set(Shader, batchParams, new NVector4(batch.UsesPalette ? 1f : 0f, 1f, 0f, 0f));
     }
 
+    /// <summary>For a renderer drawn on its own: whether its mesh is lit flat from its faces (a faceted mesh) or by its normals.</summary>
+    public void SetFaceted(bool faceted) => Uniforms.Set(Shader, batchParams, new NVector4(0f, faceted ? 1f : 0f, 0f, 0f));
+
     public void SetShadows(in Matrix4x4 lightView, float mode, float strength, int mapSize)
     {
         Uniforms.Set(Shader, lightViewProj, lightView);

@@ -267,6 +267,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Material? current = null;
         StaticBatch? currentBatch = null;
         var culling = true;
+        var faceted = false;
         shaders.Lit.SetBatch(null);
         for (var i = 0; i < list.Count; i++)
         {
@@ -286,8 +287,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
                     UseLitMaterial(current, q);
                     if (!ReferenceEquals(item.batch, currentBatch) || currentBatch is { UsesPalette: true })
                     {
-                        // A textured batch brings flat faces; a single renderer its material and normals.
+                        // A textured batch brings flat faces; a single renderer its material and normals
+                        // (or flat faces of its own when its mesh is faceted, set just below).
                         shaders.Lit.SetBatch(item.batch);
+                        faceted = false;
                     }
                 }
                 currentBatch = item.batch;
@@ -303,6 +306,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
                         RL.Rlgl.DisableBackfaceCulling();
                     }
                 }
+            }
+            if (item.batch is null && item.mesh.faceted != faceted)
+            {
+                faceted = item.mesh.faceted;
+                shaders.Lit.SetFaceted(faceted);
             }
             Draw(item, usesPalette ? palette : lit, world);
             FlushNowAndThen();
@@ -332,6 +340,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             else
             {
                 UseLitMaterial(m, q);
+                shaders.Lit.SetFaceted(item.mesh.faceted);
                 if (m.doubleSided)
                 {
                     RL.Rlgl.DisableBackfaceCulling();

@@ -2,7 +2,8 @@ namespace Splashdown.Engine.Raylib;
 
 /// <summary>
 /// Draws the host's canvases and world labels (order 100, under ad overlays). <see cref="Install"/> also
-/// adds the toast layer (order 300, over them) sharing the same fonts and textures.
+/// adds the focus ring and prompts (order 110) and the toast layer (order 300, over the ads), sharing the
+/// same fonts and textures.
 /// </summary>
 public sealed class UiLayer : IScreenLayer, IDisposable
 {
@@ -15,7 +16,7 @@ public sealed class UiLayer : IScreenLayer, IDisposable
     public UiRenderer Renderer { get; }
 
     /// <summary>
-    /// Starts the host's UI system and hands the UI layer and the toast layer to <paramref name="addLayer"/>
+    /// Starts the host's UI system and hands the UI layer, the focus layer and the toast layer to <paramref name="addLayer"/>
     /// (the window's layer registration). Dispose the returned layer before the window closes.
     /// </summary>
     public static UiLayer Install(EngineHost host, Action<IScreenLayer> addLayer, string? fontDirectory = null)
@@ -28,6 +29,7 @@ public sealed class UiLayer : IScreenLayer, IDisposable
         };
         var layer = new UiLayer(renderer);
         addLayer(layer);
+        addLayer(new FocusLayer(renderer));
         addLayer(new ToastLayer(renderer));
         return layer;
     }

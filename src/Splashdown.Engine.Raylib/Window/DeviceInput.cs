@@ -3,14 +3,15 @@ using RL = Raylib_cs;
 namespace Splashdown.Engine.Raylib;
 
 /// <summary>
-/// Reads the window's mouse and keyboard into the frame's input: buttons 0, 1, 2 are left, right and
-/// middle; the pointer is in game-view pixels from the top left (letterbox bars mapped out); a press and
+/// Reads the window's mouse, keyboard and gamepads into the frame's input: buttons 0, 1, 2 are left, right
+/// and middle; the pointer is in game-view pixels from the top left (letterbox bars mapped out); a press and
 /// release within one frame both count. Everything held is let go when the window loses focus.
 /// </summary>
 internal sealed class DeviceInput : IInputSource
 {
     private static readonly string[] Ascii = BuildAscii();
     private readonly GameWindow window;
+    private readonly PadReader pads = new();
     private bool releasePending;
 
     public DeviceInput(GameWindow window) => this.window = window;
@@ -26,7 +27,9 @@ internal sealed class DeviceInput : IInputSource
             releasePending = false;
         }
         var mouse = RL.Raylib.GetMousePosition();
-        input.SetPointer(window.Presenter.View.ToView(mouse.X, mouse.Y, host.Screen.Width, host.Screen.Height));
+        // Only the player's own movement counts as using the mouse, not the view moving under a still one.
+        var moved = RL.Raylib.GetMouseDelta() != System.Numerics.Vector2.Zero;
+        input.SetPointer(window.Presenter.View.ToView(mouse.X, mouse.Y, host.Screen.Width, host.Screen.Height), moved);
         Button(input, 0, RL.MouseButton.Left);
         Button(input, 1, RL.MouseButton.Right);
         Button(input, 2, RL.MouseButton.Middle);
@@ -54,6 +57,7 @@ internal sealed class DeviceInput : IInputSource
                 input.SetKey(key, RL.Raylib.IsKeyDown(device));
             }
         }
+        pads.Sample(input);
         for (var c = RL.Raylib.GetCharPressed(); c > 0; c = RL.Raylib.GetCharPressed())
         {
             input.AddText(c < Ascii.Length ? Ascii[c] : char.ConvertFromUtf32(c));

@@ -125,11 +125,13 @@ public sealed class GameWindow : IWindowEvents
         while (!RL.Raylib.WindowShouldClose() && !host.QuitRequested)
         {
             var start = clock.Elapsed.TotalSeconds;
-            HandleWindowKeys();
             ApplyLayout();
             CheckFocus();
             var dt = options.FixedFrameTime ?? (float)frameDt;
             host.RunFrame(dt);
+            // After the frame sampled its input, so a scripted key acts as a pressed one does; what the
+            // keys change shows from the next frame.
+            HandleWindowKeys();
             Frames++;
             if (options.TargetFps > 0)
             {
@@ -169,19 +171,19 @@ public sealed class GameWindow : IWindowEvents
 
     private void HandleWindowKeys()
     {
-        if (RL.Raylib.IsKeyPressed(RL.KeyboardKey.F11))
+        if (Pressed(KeyCode.F11, RL.KeyboardKey.F11))
         {
             host.Screen.FullScreen = !host.Screen.FullScreen;
         }
-        if (RL.Raylib.IsKeyPressed(RL.KeyboardKey.F12))
+        if (Pressed(KeyCode.F12, RL.KeyboardKey.F12))
         {
             Presenter.RequestScreenshot(NextScreenshotPath());
         }
-        if (RL.Raylib.IsKeyPressed(RL.KeyboardKey.F3))
+        if (Pressed(KeyCode.F3, RL.KeyboardKey.F3))
         {
             Overlay.Visible = !Overlay.Visible;
         }
-        if (RL.Raylib.IsKeyPressed(RL.KeyboardKey.F4))
+        if (Pressed(KeyCode.F4, RL.KeyboardKey.F4))
         {
             var world = RenderWorld.Of(host);
             world.ShowColliderOutlines = !world.ShowColliderOutlines;
@@ -189,6 +191,11 @@ public sealed class GameWindow : IWindowEvents
         var w = RenderWorld.Of(host);
         w.DebugLinesEnabled = w.ShowColliderOutlines;
     }
+
+    // The frame's input has the keyboard's keys when the window reads the devices, and a timeline's keys
+    // when one plays; with a timeline playing the real keyboard still works the window's keys.
+    private bool Pressed(KeyCode key, RL.KeyboardKey device) =>
+        host.Input.GetKeyDown(key) || (deviceInput is null && RL.Raylib.IsKeyPressed(device));
 
     private string NextScreenshotPath()
     {

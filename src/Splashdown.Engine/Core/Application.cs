@@ -6,22 +6,29 @@ public static class Application
     /// <summary>Ends the run after the current frame.</summary>
     public static void Quit() => EngineHost.Require().RequestQuit();
 
-    /// <summary>Opens an address with the platform's opener; logs when no opener accepts it and goes on.</summary>
-    public static void OpenURL(string url)
+    /// <summary>
+    /// Opens an address with the platform's opener without waiting for it; logs a warning when no opener
+    /// accepts it and goes on. <paramref name="finished"/>, if given, then runs on the main thread with the
+    /// outcome (see <see cref="IPlatformServices.OpenUrl"/>).
+    /// </summary>
+    public static void OpenURL(string url, Action<bool>? finished = null)
     {
         var host = EngineHost.Require();
-        bool ok;
+        void Done(bool ok)
+        {
+            if (!ok)
+            {
+                Log.Warning($"No application could open {url}");
+            }
+            finished?.Invoke(ok);
+        }
         try
         {
-            ok = host.Platform.TryOpenUrl(url);
+            host.Platform.OpenUrl(url, Done);
         }
         catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception or IOException)
         {
-            ok = false;
-        }
-        if (!ok)
-        {
-            Log.Warning($"No application could open {url}");
+            Done(false);
         }
     }
 

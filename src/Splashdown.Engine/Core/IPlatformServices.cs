@@ -9,6 +9,10 @@ public interface IPlatformServices
     /// <summary>Whether the internet can be reached.</summary>
     NetworkReachability Reachability { get; }
 
-    /// <summary>Hands <paramref name="url"/> to an opener; false when none accepts it.</summary>
-    bool TryOpenUrl(string url);
+    /// <summary>
+    /// Hands <paramref name="url"/> to an opener without waiting for it (an opener may take seconds to say).
+    /// <paramref name="finished"/> runs once on the main thread with true when an opener accepted the address:
+    /// before this returns when the answer is known at once, else at the start of a later frame. Main thread only.
+    /// </summary>
+    void OpenUrl(string url, Action<bool> finished);
 }

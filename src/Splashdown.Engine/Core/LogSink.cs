@@ -9,8 +9,11 @@ namespace Splashdown.Engine;
 public sealed class LogSink : IDisposable
 {
     private const int TailCapacity = 4096;
+    private static readonly UTF8Encoding Utf8 = new(false);
     private readonly List<LogEntry> tail = new(256);
-    private StreamWriter? file;
+    private FileStream? file;
+    private byte[] lineBytes = new byte[256];
+    private bool fileFailing;
     private readonly object gate = new();
 
     /// <summary>Creates a sink; <paramref name="filePath"/> null keeps lines off disk.</summary>
@@ -38,13 +41,24 @@ public sealed class LogSink : IDisposable
     /// <summary>The most recent lines, oldest first (at most a few thousand are kept).</summary>
     public IReadOnlyList<LogEntry> Entries => tail;
 
+    /// <summary>Whether the last write to the log file failed (a full disk, say); lines still reach the console and the tail.</summary>
+    public bool FileFailing
+    {
+        get
+        {
+            lock (gate)
+            {
+                return fileFailing;
+            }
+        }
+    }
+
     /// <summary>Starts appending to <paramref name="path"/>; a file that cannot be opened is reported on the console only.</summary>
     public void OpenFile(string path)
     {
         lock (gate)
         {
-            file?.Dispose();
-            file = null;
+            CloseFile();
             try
             {
                 var dir = Path.GetDirectoryName(Path.GetFullPath(path));
@@ -52,10 +66,9 @@ public sealed class LogSink : IDisposable
                 {
                     Directory.CreateDirectory(dir);
                 }
-                file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false))
-                {
-                    AutoFlush = true,
-                };
+                // Unbuffered: each line is one write of its own, so a failed write leaves nothing behind to
+                // fail again at exit, and a line is never split across two writes.
+                file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
                 FilePath = path;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
@@ -97,18 +110,59 @@ public sealed class LogSink : IDisposable
             }
             if (file is not null)
             {
-                try
-                {
-                    file.Write(DateTime.UtcNow.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", System.Globalization.CultureInfo.InvariantCulture));
-                    file.Write(level switch { LogLevel.Error => " ERROR ", LogLevel.Warning => " WARN  ", _ => " INFO  " });
-                    file.WriteLine(message);
-                }
-                catch (IOException)
-                {
-                    // A full disk must not take the game down with it.
-                }
+                WriteToFile(level, message);
             }
         }
+    }
+
+    private void WriteToFile(LogLevel level, string message)
+    {
+        var line = string.Concat(
+            DateTime.UtcNow.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", System.Globalization.CultureInfo.InvariantCulture),
+            level switch { LogLevel.Error => " ERROR ", LogLevel.Warning => " WARN  ", _ => " INFO  " },
+            message,
+            Environment.NewLine);
+        var n = Utf8.GetMaxByteCount(line.Length);
+        if (lineBytes.Length < n)
+        {
+            lineBytes = new byte[Math.Max(n, lineBytes.Length * 2)];
+        }
+        var count = Utf8.GetBytes(line, lineBytes);
+        try
+        {
+            // At the end as it is now: another game given the same --log appends there too, and the
+            // position this stream remembers would write over its lines.
+            file!.Seek(0, SeekOrigin.End);
+            file.Write(lineBytes, 0, count);
+            if (fileFailing)
+            {
+                fileFailing = false;
+                Console.Error.WriteLine($"warning: writing log file {FilePath} works again");
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ObjectDisposedException)
+        {
+            // A full disk must not take the game down with it: say so once, keep the console and the tail,
+            // and try the file again with the next line.
+            if (!fileFailing)
+            {
+                fileFailing = true;
+                Console.Error.WriteLine($"warning: cannot write log file {FilePath} ({e.Message}); log lines go to the console only until it works again");
+            }
+        }
+    }
+
+    private void CloseFile()
+    {
+        try
+        {
+            file?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            // Nothing is buffered; whatever the OS says about closing, the game is leaving.
+        }
+        file = null;
     }
 
     /// <summary>True when a line at <paramref name="level"/> equal to <paramref name="message"/> was written.</summary>
@@ -149,8 +203,7 @@ public sealed class LogSink : IDisposable
     {
         lock (gate)
         {
-            file?.Dispose();
-            file = null;
+            CloseFile();
         }
     }
 }

@@ -17,13 +17,14 @@ public sealed class OfflinePlatform : IPlatformServices
     /// <summary>Addresses the game asked to open, in order.</summary>
     public IReadOnlyList<string> OpenedUrls => opened;
 
-    /// <summary>Whether <see cref="TryOpenUrl"/> reports the address as accepted.</summary>
+    /// <summary>Whether <see cref="OpenUrl"/> reports the address as accepted.</summary>
     public bool AcceptUrls { get; set; }
 
     /// <inheritdoc/>
-    public bool TryOpenUrl(string url)
+    public void OpenUrl(string url, Action<bool> finished)
     {
+        ArgumentNullException.ThrowIfNull(finished);
         opened.Add(url);
-        return AcceptUrls;
+        finished(AcceptUrls);
     }
 }

@@ -3,11 +3,11 @@ using System.Text;
 namespace Splashdown.Engine;
 
 /// <summary>
-/// Input of one host for the current frame: pointer, keys, axes and typed text. Devices and the
+/// Input of one host for the current frame: pointer, keys, gamepad, axes and typed text. Devices and the
 /// scripted timeline write transitions into it; a press and release within one frame both count.
 /// Screen coordinates are window pixels with the origin at the top left.
 /// </summary>
-public sealed class InputState
+public sealed partial class InputState
 {
     private const int ButtonCount = 3;
     private static readonly int KeyCount = Enum.GetValues<KeyCode>().Length;
@@ -23,8 +23,7 @@ public sealed class InputState
     private readonly StringBuilder typed = new(16);
     private Vector2 previousPointer;
     private bool pointerSeen;
-    private float horizontal;
-    private float vertical;
+    private bool pointerUsed;
 
     /// <summary>Pointer position in window pixels, origin top left.</summary>
     public Vector2 PointerPosition { get; private set; }
@@ -49,6 +48,8 @@ public sealed class InputState
         typed.Clear();
         TypedText = "";
         previousPointer = PointerPosition;
+        pointerUsed = false;
+        BeginPadFrame();
     }
 
     /// <summary>Called by the host after the frame's input was written: derives deltas and axes.</summary>
@@ -60,24 +61,23 @@ public sealed class InputState
         {
             TypedText = typed.ToString();
         }
-        horizontal = StepAxis(horizontal, Raw(KeyCode.RightArrow, KeyCode.D) - Raw(KeyCode.LeftArrow, KeyCode.A), unscaledDt);
-        vertical = StepAxis(vertical, Raw(KeyCode.UpArrow, KeyCode.W) - Raw(KeyCode.DownArrow, KeyCode.S), unscaledDt);
+        lastDt = unscaledDt;
+        StepKeyAxes(unscaledDt);
+        NoteDevice();
     }
 
-    private float Raw(KeyCode a, KeyCode b) => keyHeld[(int)a] || keyHeld[(int)b] ? 1f : 0f;
-
-    // Keyboard axes ease toward their target at 3 units per second and snap through zero on reversal.
-    private static float StepAxis(float current, float target, float dt)
+    /// <summary>
+    /// Moves the pointer to a window pixel. <paramref name="byPlayer"/> false says the player did not move it
+    /// (the view under a still mouse moved), so it does not count as using the pointer.
+    /// </summary>
+    public void SetPointer(Vector2 position, bool byPlayer = true)
     {
-        if (target != 0f && MathF.Sign(target) != MathF.Sign(current) && current != 0f)
+        if (byPlayer && position != PointerPosition)
         {
-            current = 0f;
+            pointerUsed = true;
         }
-        return Mathf.MoveTowards(current, target, 3f * dt);
+        PointerPosition = position;
     }
-
-    /// <summary>Moves the pointer to a window pixel.</summary>
-    public void SetPointer(Vector2 position) => PointerPosition = position;
 
     /// <summary>Presses or releases pointer button <paramref name="button"/> (0 primary).</summary>
     public void SetButton(int button, bool pressed)
@@ -163,56 +163,77 @@ public sealed class InputState
     public bool GetKeyUp(KeyCode key) => keyUp[(int)key];
 
     /// <summary>
-    /// An axis: "Horizontal" and "Vertical" (-1..1, keys or a virtual stick), "Mouse X" and "Mouse Y"
-    /// (pointer movement, 0.1 per pixel, y up), "Mouse ScrollWheel" (0.1 per notch). Unknown axes read 0
-    /// unless a virtual axis of that name is set.
+    /// An axis: "Horizontal" and "Vertical" (-1..1: the bound keys eased, the left stick, the d-pad, and on
+    /// "Vertical" the right trigger less the left), "Mouse X" and "Mouse Y" (pointer movement, 0.1 per pixel,
+    /// y up, plus the right stick turning at <see cref="StickLookSpeed"/>), "Mouse ScrollWheel" (0.1 per notch),
+    /// "Jump" and "Brake" (0..1: the bound key, the north or west pad button). A virtual axis set to anything
+    /// but 0 stands in for keys and pad; a drag axis stands in for the pointer's movement. Unknown axes read 0
+    /// unless a virtual axis or a key binding of that name is set.
     /// </summary>
-    public float GetAxis(string axis)
+    public float GetAxis(string axis) => ReadAxis(axis, raw: false);
+
+    /// <summary>Like <see cref="GetAxis"/> but the bound keys jump straight to -1, 0 or 1.</summary>
+    public float GetAxisRaw(string axis) => ReadAxis(axis, raw: true);
+
+    private float ReadAxis(string axis, bool raw)
     {
-        if (virtualDeltas.TryGetValue(axis, out var d))
+        var look = axis switch
         {
-            return d;
-        }
-        if (virtualAxes.TryGetValue(axis, out var v) && v != 0f)
-        {
-            return v;
-        }
-        return axis switch
-        {
-            "Horizontal" => horizontal,
-            "Vertical" => vertical,
-            "Mouse X" => PointerDelta.x * 0.1f,
-            "Mouse Y" => -PointerDelta.y * 0.1f,
-            "Mouse ScrollWheel" => Scroll * 0.1f,
+            "Mouse X" => StickLook(PadAxis.RightX),
+            "Mouse Y" => StickLook(PadAxis.RightY),
             _ => 0f,
         };
-    }
-
-    /// <summary>Like <see cref="GetAxis"/> but keyboard axes jump straight to -1, 0 or 1.</summary>
-    public float GetAxisRaw(string axis)
-    {
         if (virtualDeltas.TryGetValue(axis, out var d))
         {
-            return d;
+            return d + look;
         }
         if (virtualAxes.TryGetValue(axis, out var v) && v != 0f)
         {
             return v;
         }
-        return axis switch
+        switch (axis)
         {
-            "Horizontal" => Raw(KeyCode.RightArrow, KeyCode.D) - Raw(KeyCode.LeftArrow, KeyCode.A),
-            "Vertical" => Raw(KeyCode.UpArrow, KeyCode.W) - Raw(KeyCode.DownArrow, KeyCode.S),
-            _ => GetAxis(axis),
-        };
+            case "Mouse X":
+                return (PointerDelta.x * 0.1f) + look;
+            case "Mouse Y":
+                return (-PointerDelta.y * 0.1f) + look;
+            case "Mouse ScrollWheel":
+                return Scroll * 0.1f;
+        }
+        var keys = KeyAxisValue(axis, raw);
+        var pad = PadAxisValue(axis);
+        return pad == 0f ? keys : Mathf.Clamp(keys + pad, -1f, 1f);
     }
 
-    /// <summary>True when any key or pointer button was pressed this frame.</summary>
-    public bool AnyPressedThisFrame => Array.IndexOf(down, true) >= 0 || Array.IndexOf(keyDown, true) >= 0;
+    /// <summary>True when any key, pointer button or pad button was pressed this frame.</summary>
+    public bool AnyPressedThisFrame => Array.IndexOf(down, true) >= 0 || Array.IndexOf(keyDown, true) >= 0 || AnyPadButtonDown;
 
-    /// <summary>Releases everything held (the window lost focus).</summary>
+    /// <summary>True when the player moved the pointer, pressed one of its buttons or turned the wheel this frame.</summary>
+    public bool PointerUsedThisFrame => pointerUsed || Array.IndexOf(down, true) >= 0 || Scroll != 0f;
+
+    /// <summary>The kind of device the player used last (moved, pressed or pushed); the pointer until anything else is used.</summary>
+    public InputDevice LastDevice { get; private set; } = InputDevice.Pointer;
+
+    private void NoteDevice()
+    {
+        if (PointerUsedThisFrame)
+        {
+            LastDevice = InputDevice.Pointer;
+        }
+        if (Array.IndexOf(keyDown, true) >= 0)
+        {
+            LastDevice = InputDevice.Keyboard;
+        }
+        if (PadUsedThisFrame)
+        {
+            LastDevice = InputDevice.Gamepad;
+        }
+    }
+
+    /// <summary>Releases everything held, pad included (the window lost focus).</summary>
     public void ReleaseAll()
     {
+        ReleasePad();
         for (var i = 0; i < ButtonCount; i++)
         {
             SetButton(i, false);

@@ -18,6 +18,15 @@ public enum ScriptedActionKind
     /// <summary>A key down or up ("key NAME down").</summary>
     Key,
 
+    /// <summary>A gamepad button down or up ("pad NAME down").</summary>
+    Pad,
+
+    /// <summary>A gamepad stick held at a place ("stick left X Y", -1..1, up positive; "0 0" lets it go).</summary>
+    Stick,
+
+    /// <summary>A gamepad trigger pulled ("trigger right V", 0..1).</summary>
+    Trigger,
+
     /// <summary>Text into the focused input field ("type TEXT").</summary>
     Type,
 

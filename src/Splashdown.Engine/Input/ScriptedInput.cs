@@ -4,7 +4,8 @@ namespace Splashdown.Engine;
 
 /// <summary>
 /// Plays a timeline of input actions, one a line: a time in seconds of unscaled time since start,
-/// then click NAME | press X Y | move X Y | release | key NAME down|up | type TEXT | screenshot FILE | quit.
+/// then click NAME | press X Y | move X Y | release | key NAME down|up | pad BUTTON down|up | stick left|right X Y |
+/// trigger left|right V | type TEXT | screenshot FILE | quit.
 /// '#' starts a comment. A click presses at the control's centre and releases on the next frame.
 /// </summary>
 public sealed class ScriptedInput : IInputSource
@@ -127,6 +128,39 @@ public sealed class ScriptedInput : IInputSource
                 };
                 return new ScriptedAction(t, ScriptedActionKind.Key, n) { Key = key, Down = down };
             }
+            case "pad":
+            {
+                var bv = rest.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+                if (bv.Length != 2 || !PadNames.TryParse(bv[0], out var button))
+                {
+                    throw Fault("pad needs a button (south, east, west, north, a, b, x, y, up, down, left, right, lb, rb, select, start, ls, rs) and down or up");
+                }
+                var down = bv[1].ToLowerInvariant() switch
+                {
+                    "down" => true,
+                    "up" => false,
+                    _ => throw Fault("pad button state must be down or up"),
+                };
+                return new ScriptedAction(t, ScriptedActionKind.Pad, n) { Button = button, Down = down };
+            }
+            case "stick":
+            {
+                var sv = rest.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+                if (sv.Length != 3 || !TryStick(sv[0], out var axis) || !TryUnit(sv[1], -1f, out var x) || !TryUnit(sv[2], -1f, out var y))
+                {
+                    throw Fault("stick needs left or right and two numbers from -1 to 1");
+                }
+                return new ScriptedAction(t, ScriptedActionKind.Stick, n) { Axis = axis, Value = new Vector2(x, y) };
+            }
+            case "trigger":
+            {
+                var tv = rest.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+                if (tv.Length != 2 || !TryTrigger(tv[0], out var axis) || !TryUnit(tv[1], 0f, out var pull))
+                {
+                    throw Fault("trigger needs left or right and a number from 0 to 1");
+                }
+                return new ScriptedAction(t, ScriptedActionKind.Trigger, n) { Axis = axis, Value = new Vector2(pull, 0f) };
+            }
             case "type":
                 return new ScriptedAction(t, ScriptedActionKind.Type, n) { Text = rest };
             case "screenshot":
@@ -137,6 +171,31 @@ public sealed class ScriptedInput : IInputSource
                 throw Fault($"unknown action \"{parts[1]}\"");
         }
     }
+
+    private static bool TryStick(string side, out PadAxis xAxis)
+    {
+        xAxis = side.ToLowerInvariant() switch
+        {
+            "left" => PadAxis.LeftX,
+            "right" => PadAxis.RightX,
+            _ => (PadAxis)(-1),
+        };
+        return xAxis >= 0;
+    }
+
+    private static bool TryTrigger(string side, out PadAxis axis)
+    {
+        axis = side.ToLowerInvariant() switch
+        {
+            "left" => PadAxis.LeftTrigger,
+            "right" => PadAxis.RightTrigger,
+            _ => (PadAxis)(-1),
+        };
+        return axis >= 0;
+    }
+
+    private static bool TryUnit(string text, float min, out float value) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && value >= min && value <= 1f;
 
     /// <inheritdoc/>
     public void Sample(EngineHost host, InputState input)
@@ -161,17 +220,27 @@ public sealed class ScriptedInput : IInputSource
                     }
                     break;
                 case ScriptedActionKind.Press:
-                    input.SetPointer(a.Position);
+                    input.SetPointer(ToScreen(host, a.Position));
                     input.SetButton(0, true);
                     break;
                 case ScriptedActionKind.Move:
-                    input.SetPointer(a.Position);
+                    input.SetPointer(ToScreen(host, a.Position));
                     break;
                 case ScriptedActionKind.Release:
                     input.SetButton(0, false);
                     break;
                 case ScriptedActionKind.Key:
                     input.SetKey(a.Key, a.Down);
+                    break;
+                case ScriptedActionKind.Pad:
+                    input.SetPadButton(a.Button, a.Down);
+                    break;
+                case ScriptedActionKind.Stick:
+                    input.SetPadAxis(a.Axis, a.Value.x);
+                    input.SetPadAxis(a.Axis + 1, a.Value.y);
+                    break;
+                case ScriptedActionKind.Trigger:
+                    input.SetPadAxis(a.Axis, a.Value.x);
                     break;
                 case ScriptedActionKind.Type:
                     input.AddText(a.Text);
@@ -185,6 +254,10 @@ public sealed class ScriptedInput : IInputSource
             }
         }
     }
+
+    // Timelines give window pixels; a letterboxed window's game sees the view's.
+    private static Vector2 ToScreen(EngineHost host, Vector2 windowPixel) =>
+        host.Presenter is { } presenter ? presenter.WindowToScreen(host, windowPixel) : windowPixel;
 
     private void Click(EngineHost host, InputState input, ScriptedAction a)
     {

@@ -44,6 +44,15 @@ public sealed class Collision
 
     internal void ClearContacts() => pointCount = 0;
 
+    /// <summary>Makes room for a usual manifold now, so a pair's first touch in play allocates nothing.</summary>
+    internal void ReservePoints(int count)
+    {
+        if (points.Length < count)
+        {
+            points = new ContactPoint[count];
+        }
+    }
+
     internal void AddContact(in ContactPoint point)
     {
         if (points.Length == 0)

@@ -31,7 +31,10 @@ public sealed partial class PhysicsWorld
     {
         for (var i = 0; i < PrewarmedPairs; i++)
         {
-            pairPool.Push(new ContactPair());
+            var pair = new ContactPair();
+            pair.ForA.ReservePoints(MaxPointsPerPair);
+            pair.ForB.ReservePoints(MaxPointsPerPair);
+            pairPool.Push(pair);
         }
     }
 

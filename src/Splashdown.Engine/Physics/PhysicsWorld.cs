@@ -30,6 +30,9 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
     private bool filterDirty;
     private bool disposed;
 
+    // A kinematic body without shapes that each new body is linked to once and let go, see PrewarmSolver.
+    private readonly Jitter2.Dynamics.RigidBody connectionAnchor;
+
     private PhysicsWorld()
     {
         world = new World
@@ -39,11 +42,15 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
             // Gravity and forces are fed in by this class each step, so they act in the step they are added.
             Gravity = Jitter2.LinearMath.JVector.Zero,
             AllowDeactivation = true,
+            // The regular solver takes contacts in the order of a hash set seeded afresh by each process,
+            // so two runs with one seed and one timeline drifted apart from the first step.
+            SolveMode = Jitter2.SolveMode.Deterministic,
         };
         world.BroadPhaseFilter = new PairFilter(this);
         Array.Fill(layerCollisions, uint.MaxValue);
         InitQueries();
         PrewarmPairs();
+        connectionAnchor = PrewarmSolver();
     }
 
     /// <summary>The physics world of <paramref name="host"/>, created and added to it on first use.</summary>
@@ -174,6 +181,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
             return;
         }
         var body = world.CreateRigidBody();
+        PrewarmConnections(body);
         var b = new BodyBinding(this, rigidbody, body) { Index = bodies.Count };
         body.Tag = b;
         var t = rigidbody.transform;

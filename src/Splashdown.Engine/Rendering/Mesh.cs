@@ -19,6 +19,13 @@ public sealed class Mesh
     /// <summary>The mesh's name, for logs and tests.</summary>
     public string name { get; set; }
 
+    /// <summary>
+    /// True when every face is lit flat from the surface itself, so faces share their corners and
+    /// <see cref="normals"/> play no part in the lighting: the GPU shades a third of the corners a
+    /// flat-shaded mesh with a normal per face corner would need. <see cref="MeshBuilder.ToFacetedMesh"/> makes them.
+    /// </summary>
+    public bool faceted { get; set; }
+
     /// <summary>Vertex positions in local space; setting it (null counts as empty) bumps <see cref="Version"/>.</summary>
     public Vector3[] vertices
     {

@@ -101,8 +101,8 @@ public sealed class MeshRenderer : Behaviour
     public int materialCount => materialArray.Length;
 
     /// <summary>True when a camera saw this renderer's box in the frame just run (computed without a window too).</summary>
-    // The world's frame is read first: reading it runs a pass still owed, which marks this renderer.
-    public bool isVisible => World is { } w && w.VisibilityFrame == VisibleFrame;
+    // The world's frame is read first: reading it runs the marking still owed, which marks this renderer.
+    public bool isVisible => World is { } w && w.EnsureVisibleMarks() == VisibleFrame;
 
     /// <summary>The world-space box around the drawn mesh.</summary>
     public Bounds bounds

@@ -31,16 +31,84 @@ public sealed partial class RenderWorld
         }
     }
 
+    /// <summary>
+    /// Makes sure each renderer knows whether a camera saw it in the frame just run. Without a window that
+    /// is all a script asking <see cref="MeshRenderer.isVisible"/> needs, so the draw lists and their sorting
+    /// still wait for a reader of the cameras' views; with one the whole pass has run already.
+    /// </summary>
+    internal long EnsureVisibleMarks()
+    {
+        if (cullOwed && !marksDone)
+        {
+            MarkForCameras();
+        }
+        return visibilityFrame;
+    }
+
     /// <summary>A frame without a window: placements and batches are kept up to date, the cameras' part waits for a reader.</summary>
     private void GatherOnly()
     {
         GatherItems();
         cullOwed = true;
+        marksDone = false;
+    }
+
+    // The same test as Cull, renderer by renderer, without filling or sorting the draw lists.
+    private void MarkForCameras()
+    {
+        marksDone = true;
+        visibilityFrame++;
+        var drawDistance = Quality.drawDistance;
+        for (var c = 0; c < cameras.Count; c++)
+        {
+            var cam = cameras[c];
+            if (!cam.isActiveAndEnabled)
+            {
+                continue;
+            }
+            var view = PrepareView(cam, drawDistance);
+            var mask = cam.cullingMask;
+            for (var i = 0; i < items.Count; i++)
+            {
+                ref var item = ref items[i];
+                if (item.renderer is { } r && r.VisibleFrame != visibilityFrame && (mask & (1 << item.layer)) != 0 && view.Frustum.Intersects(item.worldBounds))
+                {
+                    r.VisibleFrame = visibilityFrame;
+                }
+            }
+            MarkBatchedParts(view, mask);
+        }
+    }
+
+    /// <summary>Marks the parts merged into batches that <paramref name="view"/> sees, one by one; returns how many were new.</summary>
+    private int MarkBatchedParts(CameraView view, int mask)
+    {
+        var seen = 0;
+        for (var b = 0; b < batches.Count; b++)
+        {
+            var batch = batches[b];
+            if ((mask & (1 << batch.Layer)) == 0 || !view.Frustum.Intersects(batch.WorldBounds))
+            {
+                continue;
+            }
+            var sources = batch.Sources;
+            for (var i = 0; i < sources.Count; i++)
+            {
+                var r = sources[i];
+                if (r.VisibleFrame != visibilityFrame && r.isActiveAndEnabled && view.Frustum.Intersects(r.WorldBounds))
+                {
+                    r.VisibleFrame = visibilityFrame;
+                    seen++;
+                }
+            }
+        }
+        return seen;
     }
 
     private void CullForCameras()
     {
         cullOwed = false;
+        marksDone = true;
         visibilityFrame++;
         camerasByDepth.Clear();
         for (var i = 0; i < cameras.Count; i++)
@@ -128,24 +196,8 @@ public sealed partial class RenderWorld
 
     private int Cull(Camera cam, float drawDistance)
     {
-        var view = cam.View;
-        var t = cam.transform;
-        var pos = t.position;
-        var rot = t.rotation;
-        view.position = pos;
-        view.rotation = rot;
-        view.forward = rot * Vector3.forward;
-        view.right = rot * Vector3.right;
-        view.up = rot * Vector3.up;
-        view.pixelWidth = cam.pixelWidth;
-        view.pixelHeight = cam.pixelHeight;
-        view.aspect = view.pixelWidth / (float)view.pixelHeight;
-        var near = MathF.Max(0.01f, cam.nearClipPlane);
-        var far = MathF.Max(near + 0.01f, MathF.Min(cam.farClipPlane, drawDistance));
-        view.farClip = far;
-        view.Frustum = cam.orthographic
-            ? Frustum.Orthographic(pos, view.right, view.up, view.forward, cam.orthographicSize, view.aspect, near, far)
-            : Frustum.Perspective(pos, view.right, view.up, view.forward, MathF.Tan(cam.fieldOfView * 0.5f * Mathf.Deg2Rad), view.aspect, near, far);
+        var view = PrepareView(cam, drawDistance);
+        var pos = view.position;
         view.Opaque.Clear();
         view.SeeThrough.Clear();
         view.Particles.Clear();
@@ -176,24 +228,7 @@ public sealed partial class RenderWorld
         }
 
         // Parts merged into batches still answer isVisible one by one (the backend draws only those in view).
-        for (var b = 0; b < batches.Count; b++)
-        {
-            var batch = batches[b];
-            if ((mask & (1 << batch.Layer)) == 0 || !view.Frustum.Intersects(batch.WorldBounds))
-            {
-                continue;
-            }
-            var sources = batch.Sources;
-            for (var i = 0; i < sources.Count; i++)
-            {
-                var r = sources[i];
-                if (r.VisibleFrame != visibilityFrame && r.isActiveAndEnabled && view.Frustum.Intersects(r.WorldBounds))
-                {
-                    r.VisibleFrame = visibilityFrame;
-                    seen++;
-                }
-            }
-        }
+        seen += MarkBatchedParts(view, mask);
 
         for (var i = 0; i < particleSystems.Count; i++)
         {
@@ -207,6 +242,30 @@ public sealed partial class RenderWorld
         view.Opaque.Sort(OpaqueOrder);
         view.SeeThrough.Sort(SeeThroughOrder);
         return seen;
+    }
+
+    /// <summary>The camera's view this frame: its placement, size and frustum out to the nearer of its far plane and the draw distance.</summary>
+    private static CameraView PrepareView(Camera cam, float drawDistance)
+    {
+        var view = cam.View;
+        var t = cam.transform;
+        var pos = t.position;
+        var rot = t.rotation;
+        view.position = pos;
+        view.rotation = rot;
+        view.forward = rot * Vector3.forward;
+        view.right = rot * Vector3.right;
+        view.up = rot * Vector3.up;
+        view.pixelWidth = cam.pixelWidth;
+        view.pixelHeight = cam.pixelHeight;
+        view.aspect = view.pixelWidth / (float)view.pixelHeight;
+        var near = MathF.Max(0.01f, cam.nearClipPlane);
+        var far = MathF.Max(near + 0.01f, MathF.Min(cam.farClipPlane, drawDistance));
+        view.farClip = far;
+        view.Frustum = cam.orthographic
+            ? Frustum.Orthographic(pos, view.right, view.up, view.forward, cam.orthographicSize, view.aspect, near, far)
+            : Frustum.Perspective(pos, view.right, view.up, view.forward, MathF.Tan(cam.fieldOfView * 0.5f * Mathf.Deg2Rad), view.aspect, near, far);
+        return view;
     }
 
     private void RebuildDirtyBatches()

@@ -4,8 +4,9 @@ namespace Splashdown.Engine;
 /// The drawable side of one host: its cameras, renderers, lights, particle systems and static batches,
 /// the scene's lighting, and what each camera sees this frame. Runs after the late updates: particles
 /// first, then batches and visibility. Without a window nothing draws, so the cameras' part of the pass
-/// waits until something asks for it (<see cref="MeshRenderer.isVisible"/>, the cameras in order, the
-/// stats) and then runs on the placements of the frame just run.
+/// waits until something asks for it (the cameras in order, the stats) and then runs on the placements of
+/// the frame just run; <see cref="MeshRenderer.isVisible"/> asks only for the cheaper part that tells
+/// renderers whether a camera sees them, leaving the draw lists unbuilt.
 /// Made on first use; the drawing backend reads it.
 /// </summary>
 public sealed partial class RenderWorld : IFrameSystem, IDisposable
@@ -24,6 +25,9 @@ public sealed partial class RenderWorld : IFrameSystem, IDisposable
     private long registrations;
     private long visibilityFrame;
     private bool cullOwed;
+
+    // Without a window: whether renderers were told this frame if a camera sees them (a cheaper part of the owed pass).
+    private bool marksDone;
     private bool disposed;
 
     private RenderWorld(EngineHost host)

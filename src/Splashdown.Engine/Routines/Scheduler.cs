@@ -6,6 +6,9 @@ internal sealed class Scheduler
     private readonly List<Routine> routines = new(128);
     private readonly List<DelayedCall> calls = new(64);
     private readonly List<(EngineObject Target, double DueAt)> delayedDestroys = new();
+
+    // Ended routines started by name, by the behaviour type and name that started them, for reuse.
+    private readonly Dictionary<(Type, string), Routine> free = new();
     private readonly EngineHost host;
     private int callsRunning;
 
@@ -56,19 +59,61 @@ internal sealed class Scheduler
         }
     }
 
-    public Routine Start(Behaviour owner, IEnumerator<Wait> body, string? name)
+    public Routine Start(Behaviour owner, IEnumerator<Wait> body, string? name) => Begin(new Routine(owner, body, name));
+
+    /// <summary>
+    /// Starts the routine method <paramref name="name"/>, reusing an ended run of it by a behaviour of the same
+    /// type when there is one, so boosts and landings started every few seconds allocate nothing once warm.
+    /// </summary>
+    public Routine StartByName(Behaviour owner, string name, Func<Behaviour, IEnumerator<Wait>> method)
     {
-        var r = new Routine(owner, body, name);
-        StartedCount++;
-        if (!owner.gameObject.activeInHierarchy)
+        var key = (owner.GetType(), name);
+        if (free.TryGetValue(key, out var r))
         {
-            Log.Error($"Coroutine couldn't be started because the game object '{owner.name}' is inactive");
+            if (r.NextFree is { } next)
+            {
+                free[key] = next;
+            }
+            else
+            {
+                free.Remove(key);
+            }
+            r.NextFree = null;
+            r.Free = false;
+            r.Restart(owner);
+            return Begin(r);
+        }
+        var body = method(owner);
+        return Begin(new Routine(owner, body, name) { Rewind = RoutineRestart.For(body.GetType()) });
+    }
+
+    private Routine Begin(Routine r)
+    {
+        StartedCount++;
+        if (!r.Owner.gameObject.activeInHierarchy)
+        {
+            Log.Error($"Coroutine couldn't be started because the game object '{r.Owner.name}' is inactive");
             r.MarkDone();
+            Recycle(r);
             return r;
         }
         routines.Add(r);
         Advance(r);
         return r;
+    }
+
+    // An ended routine that can run again waits, bound to nothing, for the next start of its name.
+    private void Recycle(Routine r)
+    {
+        if (r.Rewind is null || r.Free)
+        {
+            return;
+        }
+        var key = (r.Owner.GetType(), r.Name!);
+        r.Release();
+        r.Free = true;
+        r.NextFree = free.TryGetValue(key, out var head) ? head : null;
+        free[key] = r;
     }
 
     public void Stop(Routine r)
@@ -170,7 +215,7 @@ internal sealed class Scheduler
                 Routine.State.NextFrame => frame > r.ArmedFrame,
                 Routine.State.ScaledTime => frame > r.ArmedFrame && now + 1e-9 >= r.ResumeAt,
                 Routine.State.RealTime => frame > r.ArmedFrame && real + 1e-9 >= r.ResumeAt,
-                Routine.State.Child => r.Child!.IsDone,
+                Routine.State.Child => r.ChildEnded,
                 Routine.State.Until => frame > r.ArmedFrame && SafeCondition(r),
                 _ => false,
             };
@@ -220,6 +265,7 @@ internal sealed class Scheduler
             Stop(r);
         }
         routines.Clear();
+        free.Clear();
         calls.Clear();
         delayedDestroys.Clear();
     }
@@ -352,19 +398,23 @@ internal sealed class Scheduler
 
     private static string SafeName(Behaviour b) => b.IsDestroyed ? "(destroyed)" : b.name;
 
+    // Ended routines leave the list once a frame, in order, and the reusable ones go back to their behaviours.
     private void Compact()
     {
-        var done = 0;
-        foreach (var r in routines)
+        var kept = 0;
+        for (var i = 0; i < routines.Count; i++)
         {
+            var r = routines[i];
             if (r.IsDone)
             {
-                done++;
+                Recycle(r);
+                continue;
             }
+            routines[kept++] = r;
         }
-        if (done > 16 || (done > 0 && done * 4 > routines.Count))
+        if (kept < routines.Count)
         {
-            routines.RemoveAll(static r => r.IsDone);
+            routines.RemoveRange(kept, routines.Count - kept);
         }
     }
 }

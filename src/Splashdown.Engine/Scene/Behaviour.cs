@@ -143,13 +143,14 @@ public abstract class Behaviour : Component
             Log.Error($"StartCoroutine: {GetType().Name} has no routine named \"{methodName}\" (on {name})");
             return null;
         }
-        return gameObject.Registry.Host.Scheduler.Start(this, method(this), methodName);
+        return gameObject.Registry.Host.Scheduler.StartByName(this, methodName, method);
     }
 
     /// <summary>Stops a routine started by this behaviour.</summary>
     public void StopCoroutine(Routine? routine)
     {
-        if (routine is not null)
+        // A kept handle may name a later run that another behaviour started: that one is not ours to stop.
+        if (routine is not null && routine.Owner == this)
         {
             gameObject.Registry.Host.Scheduler.Stop(routine);
         }

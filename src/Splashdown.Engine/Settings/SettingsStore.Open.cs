@@ -88,9 +88,10 @@ internal sealed partial class SettingsStore
             _ => $"cannot be opened for writing ({reason})",
         };
         var cache = new Dictionary<string, SettingsEntry>(StringComparer.Ordinal);
-        if (TryReadValues(path, cache, out var readReason))
+        // A lock that outlasted the wait would keep a second connection waiting too.
+        if (TryReadValues(path, cache, tryConnection: failure != OpenFailure.Busy, out var readReason))
         {
-            Log.Warning($"settings store {path} {why}; read its {cache.Count} values and left it untouched; changes last this run only");
+            Log.Warning($"settings store {path} {why}; read its values and left it untouched; changes last this run only");
         }
         else
         {
@@ -101,14 +102,15 @@ internal sealed partial class SettingsStore
     }
 
     /// <summary>
-    /// Reads every entry of a store that cannot be opened for writing: through a read-only connection, or,
-    /// where even that is refused (a lock held by another program, a directory that refuses the side files),
-    /// straight from the file, ignoring locks and the write-ahead log.
+    /// Reads every entry of a store that cannot be opened for writing: through a read-only connection when
+    /// <paramref name="tryConnection"/>, or, where that is refused or pointless (a lock held by another
+    /// program, a directory that refuses the side files), straight from the file, ignoring locks and the
+    /// write-ahead log.
     /// </summary>
-    private static bool TryReadValues(string path, Dictionary<string, SettingsEntry> cache, out string reason)
+    private static bool TryReadValues(string path, Dictionary<string, SettingsEntry> cache, bool tryConnection, out string reason)
     {
         var readOnly = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false, DefaultTimeout = WriteBusySeconds }.ToString();
-        if (TryRead(readOnly, path, cache, out reason))
+        if (tryConnection && TryRead(readOnly, path, cache, out reason))
         {
             return true;
         }

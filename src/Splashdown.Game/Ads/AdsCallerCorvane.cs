@@ -31,25 +31,42 @@ public sealed class AdsCallerCorvane : Behaviour
     public bool isFirstTime;
     public GameObject? AdloadP;
 
+    /// <summary>
+    /// True from the panel's showing until its connectivity check has answered and the moment's ad logic has
+    /// run (a full-screen ad it shows then holds the game until it closes). A screen that leaves its scene
+    /// waits for this, so the moment is not cut off with the scene.
+    /// </summary>
+    public bool IsRunning { get; private set; }
+
     protected override void OnEnable() => WaitToAdLoad();
+
+    protected override void OnDisable() => IsRunning = false;
 
     public void WaitToAdLoad()
     {
-        if (Application.internetReachability != NetworkReachability.NotReachable)
+        if (Application.internetReachability != NetworkReachability.NotReachable && IsAlive(CheckInternetConnectivity_Corvane._instance))
         {
-            CheckInternetConnectivity_Corvane._instance?.CheckInternetConnection(InternetResponce);
+            IsRunning = true;
+            CheckInternetConnectivity_Corvane._instance!.CheckInternetConnection(InternetResponce);
         }
     }
 
     public void InternetResponce(bool ok, int ping)
     {
-        if (ok)
+        try
         {
-            AdsCall();
+            if (ok)
+            {
+                AdsCall();
+            }
+            else
+            {
+                PrimaryNetInterstitail();
+            }
         }
-        else
+        finally
         {
-            PrimaryNetInterstitail();
+            IsRunning = false;
         }
     }
 

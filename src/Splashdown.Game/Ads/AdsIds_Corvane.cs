@@ -31,11 +31,11 @@ public sealed class AdsIds_Corvane : Behaviour
         Leaderboard = 4,
     }
 
-    public static bool CB_Promotion;
-    public static bool AdsStatus;
-    public static bool BannerStatus;
-    public static bool startAd;
-    public static int adsCount;
+    [ThreadStatic] public static bool CB_Promotion;
+    [ThreadStatic] public static bool AdsStatus;
+    [ThreadStatic] public static bool BannerStatus;
+    [ThreadStatic] public static bool startAd;
+    [ThreadStatic] public static int adsCount;
 
     public BannerPosition bannerPosition;
     public BannerSize bannerSize;
@@ -48,11 +48,11 @@ public sealed class AdsIds_Corvane : Behaviour
     public string incentNetSdkKey = "";
     public string videoNetAdsId = "";
 
-    public static int AdPriority0;
-    public static int AdPriority1 = 1;
-    public static int AdPriority2 = 2;
-    public static int AdPriority3 = 3;
-    public static int AdPriority4 = 4;
+    [ThreadStatic] public static int AdPriority0;
+    [ThreadStatic] public static int AdPriority1;
+    [ThreadStatic] public static int AdPriority2;
+    [ThreadStatic] public static int AdPriority3;
+    [ThreadStatic] public static int AdPriority4;
 
     protected override void Awake()
     {

@@ -12,7 +12,7 @@ public sealed class CheckInternetConnectivity_Corvane : Behaviour
     private const string ProbeAddress = "8.8.8.8";
     private const int GoodReplyMs = 120;
 
-    public static CheckInternetConnectivity_Corvane? _instance;
+    [ThreadStatic] public static CheckInternetConnectivity_Corvane? _instance;
 
     public float timeOut = 1f;
     public float tempTime;

@@ -17,10 +17,16 @@ public sealed class Data_Corvane : Behaviour
     public const int SantaUnlock = 6;
 
     /// <summary>The reward kind of the next finished video; kept until a screen sets another.</summary>
-    public static int VideoType;
+    [ThreadStatic] public static int VideoType;
 
     /// <summary>The park, while its scene is loaded; it pays kinds 2 to 4.</summary>
-    public static IParkVideoRewards? Park { get; set; }
+    public static IParkVideoRewards? Park
+    {
+        get => park;
+        set => park = value;
+    }
+
+    [ThreadStatic] private static IParkVideoRewards? park;
 
     protected override void Start() => DontDestroyOnLoad(gameObject);
 

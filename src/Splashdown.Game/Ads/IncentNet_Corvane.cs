@@ -10,12 +10,19 @@ public sealed class IncentNet_Corvane : Behaviour
 {
     private const int MaxLoadRetries = 100;
 
-    public static string sdkKey = "";
-    public static bool rewardedAd;
-    public static bool simpleAd;
+    [ThreadStatic] private static string? sdk;
+    [ThreadStatic] public static bool rewardedAd;
+    [ThreadStatic] public static bool simpleAd;
     public SceneInfo ActiveSceneName;
     public int MenuSceneName = 1;
     public int count;
+
+    /// <summary>The network's SDK key, set from the ad configuration before the adapter starts.</summary>
+    public static string sdkKey
+    {
+        get => sdk ?? "";
+        set => sdk = value;
+    }
 
     protected override void Start()
     {

@@ -6,22 +6,43 @@ namespace Splashdown.Game.Ads;
 /// <summary>The PrimaryNet adapter: one banner and one interstitial, all static.</summary>
 public sealed class PrimaryNet_Corvane : Behaviour
 {
-    public static PrimaryBanner? bannerView;
-    public static PrimaryInterstitial? interstitial;
-    private static string outputMessage = "";
-    public static string bannerID = "";
-    public static string interstitialID = "";
-    public static string appId = "";
-    public static AdsIds_Corvane.BannerSize bannerSize;
-    public static AdsIds_Corvane.BannerPosition bannerPosition;
-    public static Services.BannerSize? adSize;
-    public static Services.BannerPosition? adPosition;
-    public static int count;
+    [ThreadStatic] public static PrimaryBanner? bannerView;
+    [ThreadStatic] public static PrimaryInterstitial? interstitial;
+    [ThreadStatic] private static string? outputMessage;
+    [ThreadStatic] private static string? bannerId;
+    [ThreadStatic] private static string? interstitialId;
+    [ThreadStatic] private static string? appIdentifier;
+    [ThreadStatic] public static AdsIds_Corvane.BannerSize bannerSize;
+    [ThreadStatic] public static AdsIds_Corvane.BannerPosition bannerPosition;
+    [ThreadStatic] public static Services.BannerSize? adSize;
+    [ThreadStatic] public static Services.BannerPosition? adPosition;
+    [ThreadStatic] public static int count;
+
+    /// <summary>The banner's unit id, set from the ad configuration.</summary>
+    public static string bannerID
+    {
+        get => bannerId ?? "";
+        set => bannerId = value;
+    }
+
+    /// <summary>The interstitial's unit id, set from the ad configuration.</summary>
+    public static string interstitialID
+    {
+        get => interstitialId ?? "";
+        set => interstitialId = value;
+    }
+
+    /// <summary>The network's app id, set from the ad configuration.</summary>
+    public static string appId
+    {
+        get => appIdentifier ?? "";
+        set => appIdentifier = value;
+    }
 
     /// <summary>Written by the handlers; never shown.</summary>
     public static string OutputMessage
     {
-        get => outputMessage;
+        get => outputMessage ?? "";
         set => outputMessage = value;
     }
 
@@ -159,6 +180,8 @@ public sealed class PrimaryNet_Corvane : Behaviour
         interstitial = null;
         outputMessage = "";
         bannerID = interstitialID = appId = "";
+        bannerSize = default;
+        bannerPosition = default;
         adSize = null;
         adPosition = null;
         count = 0;

@@ -8,7 +8,7 @@ public sealed class ShowAds_Corvane : Behaviour
 {
     public GameObject? simple;
     public GameObject? rewarded;
-    public static ShowAds_Corvane? Instance;
+    [ThreadStatic] public static ShowAds_Corvane? Instance;
 
     protected override void Awake()
     {

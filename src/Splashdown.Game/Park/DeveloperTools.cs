@@ -1,4 +1,4 @@
-using Splashdown.Game.Store;
+using Splashdown.Game.Shell;
 
 namespace Splashdown.Game.Park;
 
@@ -6,5 +6,12 @@ namespace Splashdown.Game.Park;
 internal static class DeveloperTools
 {
     /// <summary>Only in a debug build with the developer switch on.</summary>
-    public static bool LayoutToolsEnabled => StoreScript.IsDebugBuild && StoreScript.DeveloperResetEnabled;
+    public static bool LayoutToolsEnabled => IsDebugBuild && DeveloperSwitch.On;
+
+    private const bool IsDebugBuild =
+#if DEBUG
+        true;
+#else
+        false;
+#endif
 }

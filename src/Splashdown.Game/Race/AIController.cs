@@ -17,6 +17,9 @@ public sealed class AIController : Behaviour
         NONE = 2,
     }
 
+    // Rivals leave the slide at a fixed 15 m/s forward and up, whatever their flight speed.
+    private const float LaunchSpeed = 15f;
+
     private static readonly WaitForSeconds RoadCheckDelay = new(0.1f);
     private static readonly WaitForSeconds FollowPauseAfterLanding = new(0.1f);
     private static readonly WaitForSeconds FloatBeforeRise = new(1f);
@@ -166,12 +169,7 @@ public sealed class AIController : Behaviour
         follower.followSpeed = 0f;
         animator.SetBool("fall", true);
         follower.rotationOffset = Vector3.zero;
-        transform.SetParent(null, true);
-        rig!.isKinematic = false;
-        rig.useGravity = true;
-        rig.velocity = (transform.forward * 15f) + (Vector3.up * 15f);
-        transform.position += Vector3.up;
-        transform.localEulerAngles = new Vector3(0f, transform.localEulerAngles.y, 0f);
+        SlideFlight.Launch(transform, rig!, LaunchSpeed);
         canCheckRoad = false;
         StartCoroutine("CanCheckRoadCoroutine");
     }
@@ -191,49 +189,32 @@ public sealed class AIController : Behaviour
     private void ManageFlying()
     {
         fallingSpeed += fallingSpeedIncreaseCoef;
-        rig!.velocity = (transform.forward * flySpeed) + (Vector3.down * fallingSpeed);
+        SlideFlight.Glide(transform, rig!, flySpeed, fallingSpeed);
         var r = Rng.Range(-maxAngle, maxAngle);
         transform.RotateAround(rotationPoint.position, Vector3.up, r * Time.deltaTime * flyingRotationCoef / Screen.width);
     }
 
     private void ManageRoadDetection()
     {
-        var n = Physics.OverlapSphereNonAlloc(transform.position, 0.2f, overlaps);
-        for (var i = 0; i < n; i++)
+        for (var roads = SlideFlight.RoadsBelow(transform.position, overlaps); roads > 0; roads--)
         {
-            if (overlaps[i].CompareTag(Tags.Road))
-            {
-                controlMode = CONTROLMODE.ROAD;
-                AttachToRoad();
-            }
+            controlMode = CONTROLMODE.ROAD;
+            AttachToRoad();
         }
     }
 
-    private void ManageSpeed()
-    {
-        var f = transform.forward;
-        rig!.velocity = new Vector3(f.x * flySpeed, -fallingSpeed, f.z * flySpeed);
-    }
+    private void ManageSpeed() => SlideFlight.CarryOn(transform, rig!, flySpeed, fallingSpeed);
 
     private void AttachToRoad()
     {
         isExplode = false;
-        rig!.isKinematic = true;
         controlMode = CONTROLMODE.ROAD;
         follower.followSpeed = initialSpeed;
-        rig.velocity = Vector3.zero;
+        SlideFlight.Catch(rig!);
         canFly = false;
         StartCoroutine("CanFlyCoroutine");
-        animator.enabled = true;
-        animator.SetBool("fall", false);
-        animator.SetBool("idle", true);
-        follower.SetPercent(projector.GetPercent());
-        follower.rotationOffset = Vector3.zero;
-        transform.SetParent(rotationCenter, true);
         fallingSpeed = initialFallingSpeed;
-        transform.localPosition = Vector3.zero;
-        transform.localEulerAngles = Vector3.zero;
-        Invoke("DisableRigidbody", 0.2f);
+        SlideFlight.Settle(this, animator, follower, projector, rotationCenter);
     }
 
     private IEnumerator<Wait> BoostCoroutine()
@@ -290,10 +271,7 @@ public sealed class AIController : Behaviour
         }
         else if (other.CompareTag(Tags.Water))
         {
-            rig!.velocity *= 0.5f;
-            rig.useGravity = false;
-            StartCoroutine("StopPlayerFloating");
-            animator.Play("swim");
+            SlideFlight.Splash(this, rig!, animator);
         }
         if (other.CompareTag(Tags.Left))
         {

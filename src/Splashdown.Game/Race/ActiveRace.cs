@@ -4,7 +4,13 @@ namespace Splashdown.Game.Race;
 public static class ActiveRace
 {
     /// <summary>The scene's race controller, or null outside a race.</summary>
-    public static IRaceController? Controller { get; private set; }
+    public static IRaceController? Controller
+    {
+        get => controller;
+        private set => controller = value;
+    }
+
+    [ThreadStatic] private static IRaceController? controller;
 
     /// <summary>Called by a race controller when it is created.</summary>
     public static void Register(IRaceController controller) => Controller = controller;

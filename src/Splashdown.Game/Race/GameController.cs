@@ -34,10 +34,10 @@ public sealed class GameController : Behaviour, IRaceController
     private static readonly WaitForSeconds GoHold = new(1f);
     private static readonly string[] CountTexts = ["", "1", "2", "3"];
 
-    public static GameState gameState;
+    [ThreadStatic] public static GameState gameState;
 
     /// <summary>Coins of this race, stored under "COINS" by <see cref="UpdateCoinsTexts"/>; rivals knocked off add to it.</summary>
-    public static int COINS;
+    [ThreadStatic] public static int COINS;
 
     public AIManager aiManager = null!;
     public PlayerController playerController = null!;

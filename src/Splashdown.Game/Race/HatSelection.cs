@@ -6,8 +6,8 @@ namespace Splashdown.Game.Race;
 /// <summary>Shows the hat the player picked on the play scene's character model.</summary>
 public sealed class HatSelection : Behaviour
 {
-    public static int selectedHatNum;
-    public static GameObject? SelectedHat;
+    [ThreadStatic] public static int selectedHatNum;
+    [ThreadStatic] public static GameObject? SelectedHat;
 
     public GameObject[] Hats = [];
 

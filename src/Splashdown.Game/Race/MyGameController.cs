@@ -1,5 +1,6 @@
 using System.Globalization;
 using Splashdown.Engine;
+using Splashdown.Game.Ads;
 using Splashdown.Game.Shell;
 using Splashdown.Kits;
 
@@ -20,8 +21,12 @@ public sealed class MyGameController : Behaviour, IRaceController
     private static readonly WaitForSeconds CoinGap = new(0.2f);
     private static readonly WaitForSeconds CoinTail = new(1f);
 
-    public static GameState gameState;
-    public static MyGameController? instance;
+    // Longest a scene change waits on the ad moment shown on the way out: a check that never answers
+    // must not keep the player on a finished race.
+    private const float AdMomentLimit = 2f;
+
+    [ThreadStatic] public static GameState gameState;
+    [ThreadStatic] public static MyGameController? instance;
 
     public AIManager aiManager = null!;
     public PlayerController playerController = null!;
@@ -62,6 +67,8 @@ public sealed class MyGameController : Behaviour, IRaceController
     public Texture2D[] slideTextures = [];
     public Text previousLevelText = null!;
     public Text NextLevelText = null!;
+
+    private bool leaving;
 
     /// <summary>The reward the player earned at the finish (0 until then).</summary>
     public int PlayerReward => PlayersCoins;
@@ -335,28 +342,66 @@ public sealed class MyGameController : Behaviour, IRaceController
 
     public void RestartLevel()
     {
+        if (leaving)
+        {
+            return;
+        }
         ShowAds();
-        SceneManager.LoadScene(SceneManager.GetActiveScene().buildIndex);
+        Leave(null, SceneManager.GetActiveScene().buildIndex);
     }
 
     public void ContinueGame()
     {
+        if (leaving)
+        {
+            return;
+        }
         ShowAds();
         var current = SceneManager.GetActiveScene().name;
         if (current == RaceScenes.First)
         {
-            SceneManager.LoadScene(RaceScenes.Second);
+            Leave(RaceScenes.Second, -1);
         }
         else if (current == RaceScenes.Second)
         {
-            SceneManager.LoadScene(RaceScenes.First);
+            Leave(RaceScenes.First, -1);
         }
     }
 
     public void HomeClicked()
     {
+        if (leaving)
+        {
+            return;
+        }
         AdsPanel.SetActive(true);
-        SceneManager.LoadScene("MainMenu");
+        Leave("MainMenu", -1);
+    }
+
+    /// <summary>Loads <paramref name="scene"/> (or build <paramref name="buildIndex"/>) once the ad moment just shown has run.</summary>
+    private void Leave(string? scene, int buildIndex)
+    {
+        leaving = true;
+        StartCoroutine(LeaveAfterAdMoment(scene, buildIndex));
+    }
+
+    private IEnumerator<Wait> LeaveAfterAdMoment(string? scene, int buildIndex)
+    {
+        // Real time: leaving from the pause card happens with the clock stopped.
+        var panel = AdsPanel.GetComponent<AdsCallerCorvane>();
+        var giveUp = Time.unscaledTime + AdMomentLimit;
+        while (panel is not null && panel.IsRunning && Time.unscaledTime < giveUp)
+        {
+            yield return Wait.NextFrame;
+        }
+        if (scene is null)
+        {
+            SceneManager.LoadScene(buildIndex);
+        }
+        else
+        {
+            SceneManager.LoadScene(scene);
+        }
     }
 
     public void PauseGame()

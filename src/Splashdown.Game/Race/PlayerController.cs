@@ -4,9 +4,9 @@ using Splashdown.Kits;
 namespace Splashdown.Game.Race;
 
 /// <summary>
-/// The player's slider: rides the follower down the slide, steers by dragging, flies off past one
-/// unit of offset, lands where it touches the slide, boosts, and ends at the finish or an obstacle.
-/// Movement runs in the physics step.
+/// The player's slider: rides the follower down the slide, steers by dragging (or by the steering keys
+/// and the stick, as a steady drag), flies off past one unit of offset, lands where it touches the slide,
+/// boosts, and ends at the finish or an obstacle. Movement runs in the physics step.
 /// </summary>
 public sealed class PlayerController : Behaviour
 {
@@ -59,6 +59,7 @@ public sealed class PlayerController : Behaviour
     public AudioSource failedsound = null!;
 
     private readonly Collider[] overlaps = new Collider[16];
+    private readonly SteerDrag steer = new();
     private bool pressLatched;
     private Vector3 latchedPressPos;
     private bool pressRecorded;
@@ -90,12 +91,13 @@ public sealed class PlayerController : Behaviour
     {
         // A press can begin on a frame without a physics step; hold it, and where it began, for the
         // next step, so a pointer that moves on before that step still drags from the press.
-        if (Input.GetMouseButtonDown(0))
+        steer.Advance();
+        if (steer.Down)
         {
             pressLatched = true;
-            latchedPressPos = GetCorrectedMousePosition();
+            latchedPressPos = steer.Position;
         }
-        if (Input.GetMouseButtonUp(0) && !Input.GetMouseButton(0))
+        if (steer.Up && !steer.Held)
         {
             pressRecorded = false;
         }
@@ -162,28 +164,23 @@ public sealed class PlayerController : Behaviour
 
     public void DisableRigidbody() => rig!.isKinematic = false;
 
-    private static Vector3 GetCorrectedMousePosition()
-    {
-        var p = Input.mousePosition;
-        return new Vector3(p.x - (Screen.width / 2), p.y - (Screen.height / 2), p.z);
-    }
-
     private void ManagePositionControl_WithX()
     {
         var dt = Time.fixedDeltaTime;
         // A pointer already held when steering comes on (pressed during the countdown) starts its
         // drag here, not from a stale press position that would throw the player off the slide.
-        if (pressLatched || (Input.GetMouseButton(0) && !pressRecorded))
+        steer.Advance();
+        if (pressLatched || (steer.Held && !pressRecorded))
         {
-            slidePressedPos = pressLatched ? latchedPressPos : GetCorrectedMousePosition();
+            slidePressedPos = pressLatched ? latchedPressPos : steer.Position;
             pressedRot = transform.localPosition.x;
             pressRecorded = true;
             return;
         }
         var local = transform.localPosition;
-        if (Input.GetMouseButton(0))
+        if (steer.Held)
         {
-            var d = GetCorrectedMousePosition().x - slidePressedPos.x;
+            var d = steer.Position.x - slidePressedPos.x;
             animator.SetFloat("horizontalInput", (d * 0.5f) + 0.5f);
             var target = pressedRot + (d * moveSpeedCoef / Screen.width);
             var x = Mathf.Clamp(Mathf.Lerp(local.x, target, dt * 5f), -maxAngle, maxAngle);
@@ -213,12 +210,7 @@ public sealed class PlayerController : Behaviour
         Player.transform.localEulerAngles = Vector3.zero;
         controlMode = CONTROLMODE.FLY;
         parentFollower.rotationOffset = Vector3.zero;
-        transform.SetParent(null, true);
-        rig!.isKinematic = false;
-        rig.useGravity = true;
-        rig.velocity = (transform.forward * flySpeed) + (Vector3.up * flySpeed);
-        transform.position += Vector3.up;
-        transform.localEulerAngles = new Vector3(0f, transform.localEulerAngles.y, 0f);
+        SlideFlight.Launch(transform, rig!, flySpeed);
         canCheckRoad = false;
         StartCoroutine("CanCheckRoadCoroutine");
     }
@@ -239,7 +231,7 @@ public sealed class PlayerController : Behaviour
     {
         var dt = Time.fixedDeltaTime;
         fallingSpeed += fallingSpeedIncreaseCoef;
-        rig!.velocity = (transform.forward * flySpeed) + (Vector3.down * fallingSpeed);
+        SlideFlight.Glide(transform, rig!, flySpeed, fallingSpeed);
         var h = Input.GetAxis("Horizontal");
         var e = transform.eulerAngles;
         var yaw = Mathf.Lerp(e.y, e.y + (h * dt * flyingRotationCoef), dt * 0.7f);
@@ -248,41 +240,24 @@ public sealed class PlayerController : Behaviour
 
     private void ManageRoadDetection()
     {
-        var n = Physics.OverlapSphereNonAlloc(transform.position, 0.2f, overlaps);
-        for (var i = 0; i < n; i++)
+        for (var roads = SlideFlight.RoadsBelow(transform.position, overlaps); roads > 0; roads--)
         {
-            if (overlaps[i].CompareTag(Tags.Road))
-            {
-                controlMode = CONTROLMODE.ROAD;
-                AttachToRoad();
-            }
+            controlMode = CONTROLMODE.ROAD;
+            AttachToRoad();
         }
     }
 
-    private void ManageSpeed()
-    {
-        var f = transform.forward;
-        rig!.velocity = new Vector3(f.x * flySpeed, -fallingSpeed, f.z * flySpeed);
-    }
+    private void ManageSpeed() => SlideFlight.CarryOn(transform, rig!, flySpeed, fallingSpeed);
 
     private void AttachToRoad()
     {
-        rig!.isKinematic = true;
         controlMode = CONTROLMODE.ROAD;
-        rig.velocity = Vector3.zero;
+        SlideFlight.Catch(rig!);
         bubbleParticles.Play();
         canFly = false;
         StartCoroutine("CanFlyCoroutine");
-        animator.enabled = true;
-        animator.SetBool("fall", false);
-        animator.SetBool("idle", true);
-        parentFollower.SetPercent(projector.GetPercent());
-        parentFollower.rotationOffset = Vector3.zero;
-        transform.SetParent(rotationCenter, true);
         fallingSpeed = initialFallingSpeed;
-        transform.localPosition = Vector3.zero;
-        transform.localEulerAngles = Vector3.zero;
-        Invoke("DisableRigidbody", 0.2f);
+        SlideFlight.Settle(this, animator, parentFollower, projector, rotationCenter);
     }
 
     private IEnumerator<Wait> BoostCoroutine()
@@ -307,10 +282,7 @@ public sealed class PlayerController : Behaviour
         }
         else if (other.CompareTag(Tags.Water))
         {
-            rig!.velocity *= 0.5f;
-            rig.useGravity = false;
-            StartCoroutine("StopPlayerFloating");
-            animator.Play("swim");
+            SlideFlight.Splash(this, rig!, animator);
         }
     }
 

@@ -5,7 +5,7 @@ namespace Splashdown.Game.Race;
 
 /// <summary>
 /// A slider that needs no race controller: it sets off down the slide by itself, steers across by
-/// dragging, takes off when pushed past one unit to the side, turns in the air by dragging, lands
+/// dragging (or by the steering keys and the stick, as a steady drag), takes off when pushed past one unit to the side, turns in the air by dragging, lands
 /// wherever it touches "Road" (steering locked for a second), and ends with a slow-motion jump into
 /// the pool at the finish. It works once per frame and writes a short line to the log at each step.
 /// </summary>
@@ -51,6 +51,7 @@ public sealed class PlayerController1 : Behaviour
     public Transform rotationPoint = null!;
 
     private readonly Collider[] overlaps = new Collider[16];
+    private readonly SteerDrag steer = new();
 
     /// <summary>The current control mode.</summary>
     public CONTROLMODE ControlMode => controlMode;
@@ -130,11 +131,8 @@ public sealed class PlayerController1 : Behaviour
         InWater = false;
     }
 
-    private static Vector3 GetCorrectedMousePosition()
-    {
-        var p = Input.mousePosition;
-        return new Vector3(p.x - (Screen.width / 2), p.y - (Screen.height / 2), p.z);
-    }
+    // The pointer, with the steering keys and the stick as a steady drag.
+    private Vector3 GetCorrectedMousePosition() => steer.Position;
 
     private void ManagePositionControl_WithX()
     {
@@ -142,7 +140,7 @@ public sealed class PlayerController1 : Behaviour
         {
             return;
         }
-        if (Input.GetMouseButtonDown(0))
+        if (steer.Down)
         {
             slidePressedPos = GetCorrectedMousePosition();
             slideReleasedPos = slidePressedPos;
@@ -150,7 +148,7 @@ public sealed class PlayerController1 : Behaviour
             Log.Info("Button Down");
             return;
         }
-        if (!Input.GetMouseButton(0))
+        if (!steer.Held)
         {
             return;
         }
@@ -210,13 +208,13 @@ public sealed class PlayerController1 : Behaviour
         Log.Info("Manage Flying");
         fallingSpeed += fallingSpeedIncreaseCoef;
         rig!.velocity = (transform.forward * flySpeed) + (Vector3.down * fallingSpeed);
-        if (Input.GetMouseButtonDown(0))
+        if (steer.Down)
         {
             slidePressedPos = GetCorrectedMousePosition();
             slideReleasedPos = slidePressedPos;
             return;
         }
-        if (Input.GetMouseButton(0))
+        if (steer.Held)
         {
             slideReleasedPos = GetCorrectedMousePosition();
             // Held away from where it was pressed, the drag turns the flight like a stick: further, faster.

@@ -19,7 +19,7 @@ public sealed class PracticeCoach : Behaviour
     public CanvasGroup splashPanel = null!;
 
     public string steerTip = "Drag left and right to steer";
-    public string flyTip = "Keep dragging to turn - land back on the slide!";
+    public string flyTip = "Drag to turn in the air - land on the slide!";
     public string landedTip = "Landed! Steering is back in a second";
     public string finishTip = "Splash!";
 

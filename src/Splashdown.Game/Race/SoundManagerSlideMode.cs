@@ -5,7 +5,7 @@ namespace Splashdown.Game.Race;
 /// <summary>The race's sound player: countdown voice, coin clip, boost, background, win and fail.</summary>
 public sealed class SoundManagerSlideMode : Behaviour
 {
-    public static SoundManagerSlideMode? instance;
+    [ThreadStatic] public static SoundManagerSlideMode? instance;
 
     public AudioSource? audioSource;
     public AudioSource bgSound = null!;

@@ -15,6 +15,9 @@ public sealed class BallCannon : Behaviour
     /// <summary>The barrel's mouth: a new ball is loaded under it, placed as the template sits there.</summary>
     public Transform muzzle = null!;
 
+    /// <summary>A ball already in the barrel when the scene starts, launched by its own script and cleared away like the rest; may be null.</summary>
+    public GameObject? loaded;
+
     public float lifetime = 10f;
     public int maxBalls = 6;
 
@@ -36,6 +39,15 @@ public sealed class BallCannon : Behaviour
         copy.SetActive(true);
         flying.Enqueue(copy);
         Destroy(copy, lifetime);
+    }
+
+    protected override void Start()
+    {
+        if (loaded is not null)
+        {
+            flying.Enqueue(loaded);
+            Destroy(loaded, lifetime);
+        }
     }
 
     protected override void Update()

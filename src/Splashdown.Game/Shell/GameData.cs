@@ -9,7 +9,16 @@ namespace Splashdown.Game.Shell;
 public sealed class GameData : Behaviour
 {
     /// <summary>The registered data holder, or null before one was created.</summary>
-    public static GameData? Instance { get; private set; }
+    public static GameData? Instance
+    {
+        get => instance;
+        private set => instance = value;
+    }
+
+    [ThreadStatic] private static GameData? instance;
+
+    /// <summary>Forgets the holder, for a fresh run.</summary>
+    internal static void ResetForRun() => instance = null;
 
     protected override void Awake()
     {

@@ -10,7 +10,7 @@ public sealed class MainMenuScript : Behaviour
     public GameObject RateDialouge = null!;
     public GameObject loading = null!;
     public GameObject PrivacyDial = null!;
-    public static MainMenuScript? instance;
+    [ThreadStatic] public static MainMenuScript? instance;
     public Text cashText = null!;
 
     protected override void Awake()
@@ -56,7 +56,7 @@ public sealed class MainMenuScript : Behaviour
 
     public void LikeClicked() => StoreLinks.OpenAppPage();
 
-    public void MoreAppsClicked() => Application.OpenURL(StoreLinks.DeveloperPage());
+    public void MoreAppsClicked() => StoreLinks.OpenDeveloperPage();
 
     public void ShowExitdialouge() => ExitDialouge.SetActive(true);
 

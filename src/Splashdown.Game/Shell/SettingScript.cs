@@ -2,38 +2,38 @@ using Splashdown.Engine;
 
 namespace Splashdown.Game.Shell;
 
-/// <summary>The settings panel: quality steps Low, Medium, High and the master volume.</summary>
+/// <summary>
+/// The settings panel: quality steps Low, Medium, High and the master volume. The label always names the
+/// preset the engine runs, and the chosen step is stored for the next start.
+/// </summary>
 public sealed class SettingScript : Behaviour
 {
-    private static readonly Color LowColour = new(1f, 235f / 255f, 4f / 255f, 1f);
-    private static readonly Color MediumColour = new(0f, 1f, 1f, 1f);
-    private static readonly Color HighColour = new(0f, 1f, 0f, 1f);
-
     public Text QualityText = null!;
     public int qualityNo;
 
-    protected override void Start() => qualityNo = 2;
+    protected override void Start()
+    {
+        qualityNo = GraphicsQuality.StoredStep;
+        ApplyStep(store: false);
+    }
 
     public void SetGameQualityToHigh()
     {
-        qualityNo = Math.Min(qualityNo + 1, 2);
+        qualityNo = Math.Min(qualityNo + 1, GraphicsQuality.High);
         ApplyStep();
     }
 
     public void SetGameQualityToLow()
     {
-        qualityNo = Math.Max(qualityNo - 1, 0);
+        qualityNo = Math.Max(qualityNo - 1, GraphicsQuality.Low);
         ApplyStep();
     }
 
-    /// <summary>Sets the step from the slider (truncated) and the preset; the label stays.</summary>
+    /// <summary>Sets the step from the slider (truncated); a value outside the three steps changes nothing.</summary>
     public void SetQuality(Slider slider)
     {
         qualityNo = (int)slider.value;
-        if (qualityNo is >= 0 and <= 2)
-        {
-            QualitySettings.SetQualityLevel(qualityNo * 2, true);
-        }
+        ApplyStep();
     }
 
     public void SetSound(Slider slider)
@@ -42,26 +42,22 @@ public sealed class SettingScript : Behaviour
         Settings.SetFloat(StoredKeys.Sound, slider.value);
     }
 
-    private void ApplyStep()
+    private void ApplyStep(bool store = true)
     {
-        switch (qualityNo)
+        if (!GraphicsQuality.IsStep(qualityNo))
         {
-            case 0:
-                Show("Low", LowColour, 0);
-                break;
-            case 1:
-                Show("Medium", MediumColour, 2);
-                break;
-            case 2:
-                Show("High", HighColour, 4);
-                break;
+            return;
         }
-    }
-
-    private void Show(string label, Color colour, int preset)
-    {
-        QualityText.text = label;
-        QualityText.color = colour;
-        QualitySettings.SetQualityLevel(preset, true);
+        // The label changes with the preset, whichever control chose it, so the two never disagree.
+        QualityText.text = GraphicsQuality.Label(qualityNo);
+        QualityText.color = GraphicsQuality.Colour(qualityNo);
+        if (store)
+        {
+            GraphicsQuality.Choose(qualityNo);
+        }
+        else
+        {
+            QualitySettings.SetQualityLevel(GraphicsQuality.Preset(qualityNo), true);
+        }
     }
 }

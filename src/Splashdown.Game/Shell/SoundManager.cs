@@ -13,7 +13,7 @@ public sealed class SoundManager : Behaviour
     public AudioSource AudienceSound = null!;
     public AudioSource yahooosound = null!;
     public AudioSource LiftSound = null!;
-    public static SoundManager? instance;
+    [ThreadStatic] public static SoundManager? instance;
 
     protected override void Awake() => instance = this;
 

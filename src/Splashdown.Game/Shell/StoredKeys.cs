@@ -48,6 +48,9 @@ public static class StoredKeys
     /// <summary>float: master volume from the settings slider.</summary>
     public const string Sound = "sound";
 
+    /// <summary>int, default 1 (Medium): the graphics step last chosen on the settings panel, 0 Low, 1 Medium, 2 High.</summary>
+    public const string QualityStep = "QualityStep";
+
     /// <summary>string: written each time the incentive network approves a reward.</summary>
     public const string IncentReward = "a";
 

@@ -23,7 +23,7 @@ public sealed class CharacterSelectionScript : Behaviour
     public GameObject Loading = null!;
     public GameObject StorePanel = null!;
     public int currentCharacter;
-    public static CharacterSelectionScript? instance;
+    [ThreadStatic] public static CharacterSelectionScript? instance;
     public GameObject YoungGirl = null!;
     public GameObject Youngboy = null!;
     public GameObject Santa = null!;
@@ -53,6 +53,9 @@ public sealed class CharacterSelectionScript : Behaviour
     public int[] CharacterPrice = [];
     public GameObject characterbuyButton = null!;
     public int characterNo;
+
+    /// <summary>The video mark on Santa's card: shown while playing as him takes a video.</summary>
+    public GameObject? SantaVideoBadge;
 
     protected override void Awake()
     {
@@ -138,6 +141,7 @@ public sealed class CharacterSelectionScript : Behaviour
         Santa.SetActive(true);
         SelectButton.SetActive(false);
         characterLock[SantaIndex].SetActive(true);
+        SantaVideoBadge?.SetActive(true);
     }
 
     public void WatchVideoToUnlockSanta()
@@ -152,6 +156,7 @@ public sealed class CharacterSelectionScript : Behaviour
     public void UnlockSanta()
     {
         characterLock[SantaIndex].SetActive(false);
+        SantaVideoBadge?.SetActive(false);
         SelectButton.SetActive(true);
         Settings.SetInt(StoredKeys.SelectedCharacter, SantaIndex);
     }

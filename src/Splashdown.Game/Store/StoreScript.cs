@@ -6,8 +6,9 @@ namespace Splashdown.Game.Store;
 
 /// <summary>
 /// The simple video-count panel: counts taps per button toward a target and pays nothing.
-/// Its wipe-everything key (E) is a developer tool: it works only in debug builds or when the
-/// developer setting is on, so a stray key press never costs a player their cash.
+/// Its wipe-everything key (E) is a developer tool: it works only when the configuration's developer
+/// switch is on, in every build (the game is played from Debug builds too), so a stray key press never
+/// costs a player their cash.
 /// </summary>
 public sealed class StoreScript : Behaviour
 {
@@ -18,25 +19,12 @@ public sealed class StoreScript : Behaviour
     public int currentButton;
     public int[] CashList = [];
 
-    /// <summary>Turns the developer wipe on in release builds (off by default; debug builds always have it).</summary>
-    public static bool DeveloperResetEnabled { get; set; }
-
-    /// <summary>Whether this is a debug build; tests switch it to see how a release build behaves.</summary>
-    internal static bool IsDebugBuild { get; set; } =
-#if DEBUG
-        true;
-#else
-        false;
-#endif
-
-    private static bool ResetAllowed => IsDebugBuild || DeveloperResetEnabled;
-
     protected override void Start() =>
         VideoCountText[0].text = Settings.GetInt(StoredKeys.Video(1)).ToString(CultureInfo.InvariantCulture);
 
     protected override void Update()
     {
-        if (ResetAllowed && Input.GetKeyDown(KeyCode.E))
+        if (Input.GetKeyDown(KeyCode.E) && DeveloperSwitch.On)
         {
             Settings.DeleteAll();
             Log.Info("Delete All Data");

@@ -27,7 +27,8 @@ public sealed class WatchVideoStore : Behaviour
     public int CurrentVideoNo;
     public int nextvideoNo;
 
-    protected override void Start()
+    // Each time the store opens, not just the first: cash spent on a skin meanwhile is gone from the label too.
+    protected override void OnEnable()
     {
         money.text = Number(Settings.GetInt(StoredKeys.Cash));
         nextvideoNo = 1;
@@ -86,6 +87,8 @@ public sealed class WatchVideoStore : Behaviour
         }
         watchvideoCount[n - 1].text = Number(Settings.GetInt(key));
         money.text = Number(Settings.GetInt(StoredKeys.Cash));
+        // The screen behind the store shows the balance too.
+        CharacterSelectionScript.instance?.UpdateCashText();
     }
 
     public void Watch1Success() => CountThroughGameData(1);

@@ -29,8 +29,12 @@ public sealed class CameraDragArea : Selectable
     /// <summary>Whether holding the right mouse button anywhere drags the camera too.</summary>
     public bool rightButtonDrags = true;
 
-    /// <summary>Makes an area with no press look of its own.</summary>
-    public CameraDragArea() => transition = SelectableTransition.None;
+    /// <summary>Makes an area with no press look of its own, left to the pointer by the keys and the pad.</summary>
+    public CameraDragArea()
+    {
+        transition = SelectableTransition.None;
+        navigable = false;
+    }
 
     /// <summary>True while a press that began on the area is held.</summary>
     public bool isHeld => held;

@@ -30,8 +30,12 @@ public sealed class Joystick : Selectable
     /// <summary>Share of the travel around the centre that reads as 0, so a resting thumb does not creep.</summary>
     public float deadZone = 0.1f;
 
-    /// <summary>Makes a stick that tints on press but does not spring in size like a button.</summary>
-    public Joystick() => transition = SelectableTransition.ColorTint;
+    /// <summary>Makes a stick that tints on press but does not spring in size like a button; the keys and the pad leave it to the pointer.</summary>
+    public Joystick()
+    {
+        transition = SelectableTransition.ColorTint;
+        navigable = false;
+    }
 
     /// <summary>The stick's position this frame: x right, y up, each -1..1 and at most 1 long.</summary>
     public Vector2 position => value;

@@ -31,6 +31,12 @@ public sealed class TouchButton : Selectable
     /// <inheritdoc/>
     protected override void OnPointerUp(Vector2 point) => Release();
 
+    /// <summary>Enter or the pad's south button on the focused button holds it, as a press does.</summary>
+    protected override void OnSubmitDown() => OnPointerDown(Vector2.zero);
+
+    /// <summary>Letting go of the submit key lets go of the button.</summary>
+    protected override void OnSubmitUp() => Release();
+
     /// <summary>Lets go of the axis if the button was held.</summary>
     protected override void OnDisable() => Release();
 

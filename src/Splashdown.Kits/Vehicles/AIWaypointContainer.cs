@@ -43,13 +43,37 @@ public sealed class AIWaypointContainer : Behaviour
     /// <summary>Number of vehicles registered.</summary>
     public int driverCount => drivers.Count;
 
-    /// <summary>Adds a driver (an <see cref="AIDriver"/> does this itself when enabled).</summary>
+    /// <summary>
+    /// Adds a driver (an <see cref="AIDriver"/> does this itself when enabled). It joins the loop at the nearest
+    /// waypoint ahead of it, so cars spread round a loop do not all turn back for the first one.
+    /// </summary>
     public void Register(AIDriver driver)
     {
-        if (!drivers.Contains(driver))
+        if (drivers.Contains(driver))
         {
-            drivers.Add(driver);
+            return;
         }
+        drivers.Add(driver);
+        driver.Waypoint = NearestAhead(driver.transform);
+    }
+
+    private int NearestAhead(Transform t)
+    {
+        var best = 0;
+        var bestDistance = float.MaxValue;
+        for (var i = 0; i < waypoints.Count; i++)
+        {
+            var d = (waypoints[i].position - t.position).sqrMagnitude;
+            if (d < bestDistance)
+            {
+                (best, bestDistance) = (i, d);
+            }
+        }
+        if (waypoints.Count > 1 && Vector3.Dot(t.forward, waypoints[best].position - t.position) < 0f)
+        {
+            best = (best + 1) % waypoints.Count;
+        }
+        return best;
     }
 
     /// <summary>Removes a driver.</summary>

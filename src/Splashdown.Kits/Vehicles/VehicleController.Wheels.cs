@@ -29,7 +29,7 @@ public sealed partial class VehicleController
         for (var i = 0; i < wheels.Length; i++)
         {
             var w = wheels[i];
-            w.isGrounded = Probe(w, up, out _);
+            w.isGrounded = Probe(w, up, out w.Contact);
             if (w.isGrounded)
             {
                 grounded++;
@@ -49,7 +49,8 @@ public sealed partial class VehicleController
         {
             var w = wheels[i];
             w.SteerAngle = w.steers ? WheelAngle(w) : 0f;
-            if (!w.isGrounded || !Probe(w, up, out var hit))
+            var hit = w.Contact;
+            if (!w.isGrounded)
             {
                 w.Compression = 0f;
                 w.SpringLength = travel;

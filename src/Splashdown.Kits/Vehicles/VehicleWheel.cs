@@ -25,6 +25,7 @@ public sealed class VehicleWheel : Behaviour
     internal float SpringLength;
     internal float Spin;
     internal float SteerAngle;
+    internal RaycastHit Contact;
 
     /// <summary>True while the wheel touches the ground.</summary>
     public bool isGrounded { get; internal set; }

@@ -18,6 +18,8 @@ internal sealed class ConfigDocument
         public string? PackageIdentifier { get; set; }
 
         public string? StoreHost { get; set; }
+
+        public bool Developer { get; set; }
     }
 
     internal sealed class AdsSection

@@ -38,6 +38,7 @@ public sealed class GameConfig
         FilePath = filePath;
         PackageIdentifier = d.Game.PackageIdentifier ?? "";
         StoreHost = d.Game.StoreHost ?? "";
+        Developer = d.Game.Developer;
         RemoteConfigUrl = string.IsNullOrWhiteSpace(d.RemoteConfigUrl) ? null : d.RemoteConfigUrl.Trim();
         TestDeviceId = d.Ads.TestDevice ?? "";
         PrimaryAppId = d.Ads.Primary.AppId ?? "";
@@ -61,6 +62,9 @@ public sealed class GameConfig
 
     /// <summary>Host of the developer's store pages, e.g. "play.google.com".</summary>
     public string StoreHost { get; }
+
+    /// <summary>The developer switch ("developer" in the game section): turns on tools that can wipe a player's data. Off by default, in every build.</summary>
+    public bool Developer { get; }
 
     /// <summary>Address of the remote-configuration document; null when none is configured.</summary>
     public string? RemoteConfigUrl { get; }

@@ -13,6 +13,8 @@ public sealed class DesktopPlatform : IPlatformServices
     private readonly INetworkProbe network;
     private readonly IProcessLauncher launcher;
     private readonly List<string> opened = new();
+    private readonly System.Collections.Concurrent.ConcurrentQueue<(string Url, bool Ok, Action<bool> Finished)> answers = new();
+    private int waiting;
 
     /// <summary>A platform for <paramref name="identifier"/>; <paramref name="launcher"/> null starts real processes.</summary>
     public DesktopPlatform(string identifier, INetworkProbe network, IProcessLauncher? launcher = null)
@@ -36,11 +38,17 @@ public sealed class DesktopPlatform : IPlatformServices
     public IReadOnlyList<string> OpenedUrls => opened;
 
     /// <inheritdoc/>
-    public bool TryOpenUrl(string url)
+    /// <remarks>
+    /// A launcher that may block runs on a worker thread, so a slow opener never stalls a frame; its answer
+    /// is handed back at the start of a frame by the game services. Addresses of other schemes are refused at once.
+    /// </remarks>
+    public void OpenUrl(string url, Action<bool> finished)
     {
+        ArgumentNullException.ThrowIfNull(finished);
         if (!IsAllowed(url))
         {
-            return false;
+            finished(false);
+            return;
         }
         var (program, exitCodeCounts) = Opener();
         var start = new ProcessStartInfo(program)
@@ -49,12 +57,55 @@ public sealed class DesktopPlatform : IPlatformServices
             CreateNoWindow = true,
         };
         start.ArgumentList.Add(url);
-        if (!launcher.TryLaunch(start, exitCodeCounts))
+        if (!launcher.MayBlock)
         {
-            return false;
+            Finish(url, launcher.TryLaunch(start, exitCodeCounts), finished);
+            return;
         }
-        opened.Add(url);
-        return true;
+        Interlocked.Increment(ref waiting);
+        _ = Task.Run(() =>
+        {
+            bool ok;
+            try
+            {
+                ok = launcher.TryLaunch(start, exitCodeCounts);
+            }
+            catch (Exception)
+            {
+                // Whatever went wrong, nothing opened; the answer still has to reach the game.
+                ok = false;
+            }
+            answers.Enqueue((url, ok, finished));
+        });
+    }
+
+    /// <summary>How many addresses are with an opener that has not answered yet.</summary>
+    public int WaitingForOpeners => Volatile.Read(ref waiting);
+
+    /// <summary>Hands the openers' answers that came in to their callers; main thread, once a frame.</summary>
+    internal void DeliverAnswers()
+    {
+        while (answers.TryDequeue(out var answer))
+        {
+            Interlocked.Decrement(ref waiting);
+            Finish(answer.Url, answer.Ok, answer.Finished);
+        }
+    }
+
+    private void Finish(string url, bool ok, Action<bool> finished)
+    {
+        if (ok)
+        {
+            opened.Add(url);
+        }
+        try
+        {
+            finished(ok);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "opening " + url);
+        }
     }
 
     /// <summary>True for an absolute address of an allowed scheme without control characters (https needs a host).</summary>

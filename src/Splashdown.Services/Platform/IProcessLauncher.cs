@@ -10,4 +10,7 @@ public interface IProcessLauncher
     /// <paramref name="exitCodeCounts"/>, exited with status 0 or is still running after a short wait.
     /// </summary>
     bool TryLaunch(ProcessStartInfo start, bool exitCodeCounts);
+
+    /// <summary>True when <see cref="TryLaunch"/> can wait on a process for seconds: the platform then calls it off the main thread.</summary>
+    bool MayBlock { get; }
 }

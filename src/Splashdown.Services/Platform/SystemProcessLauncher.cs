@@ -9,6 +9,9 @@ public sealed class SystemProcessLauncher : IProcessLauncher
     // An opener that hands over to a running browser exits at once; one still running is taken as accepted.
     private const int ExitWaitMs = 3000;
 
+    /// <summary>True: it waits up to 3 s for an opener to say whether it took the address.</summary>
+    public bool MayBlock => true;
+
     /// <inheritdoc/>
     public bool TryLaunch(ProcessStartInfo start, bool exitCodeCounts)
     {

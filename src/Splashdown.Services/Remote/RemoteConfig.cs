@@ -142,9 +142,13 @@ public sealed class RemoteConfig : IDisposable
                 {
                     return $"status {code} without a new address";
                 }
-                if (!Uri.TryCreate(at, location, out var next) || (next.Scheme != Uri.UriSchemeHttp && next.Scheme != Uri.UriSchemeHttps))
+                if (!Uri.TryCreate(at, location, out var next))
                 {
                     return "redirected outside http and https";
+                }
+                if (RedirectProblem(at, next) is { } refused)
+                {
+                    return refused;
                 }
                 at = next;
                 continue;
@@ -181,6 +185,17 @@ public sealed class RemoteConfig : IDisposable
         {
             return "malformed document";
         }
+    }
+
+    /// <summary>Why a redirect from <paramref name="from"/> to <paramref name="to"/> is not followed, or null when it is.</summary>
+    internal static string? RedirectProblem(Uri from, Uri to)
+    {
+        if (to.Scheme != Uri.UriSchemeHttp && to.Scheme != Uri.UriSchemeHttps)
+        {
+            return "redirected outside http and https";
+        }
+        // As the platform's own redirects do: what came over https must not be handed on to plain http.
+        return from.Scheme == Uri.UriSchemeHttps && to.Scheme == Uri.UriSchemeHttp ? "redirected from https to http" : null;
     }
 
     private static async Task<byte[]?> ReadBoundedAsync(HttpContent content, CancellationToken cancellationToken)

@@ -5,20 +5,18 @@ public sealed class CommandLineTests
     [Fact]
     public void HeadlessRun_OnAFreshDataDir_ExitsZero_AndDumpsSettingsAsJsonLines()
     {
-        var dir = GameProcess.TempDir();
+        using var dir = new TempFolder();
         var input = Path.Combine(dir, "in.txt");
-        File.WriteAllText(input, "0.5 key e down\n");
-        var (exit, stdout, _) = GameProcess.Run(["--headless", "--seconds", "2", "--dump-settings", "--data-dir", dir, "--input", input]);
+        // The privacy notice and the volume slider store an int and a float on the way in.
+        File.WriteAllLines(input, ["3.6 click AcceptButton", "4.0 click SettingsButton", "4.5 click VolumeSlider", "4.8 key e down"]);
+        var (exit, stdout, _) = GameProcess.Run(["--headless", "--seconds", "5", "--dump-settings", "--data-dir", dir, "--input", input]);
         Assert.Equal(0, exit);
         Assert.True(File.Exists(Path.Combine(dir, "settings.db")));
         Assert.True(File.Exists(Path.Combine(dir, "splashdown.log")));
-        foreach (var line in stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
-        {
-            if (line.StartsWith('{'))
-            {
-                Assert.Matches("^\\{\"key\":\".*\",\"type\":\"(int|float|string)\",\"value\":.*\\}$", line);
-            }
-        }
+        var dumped = stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Where(l => l.StartsWith('{')).ToArray();
+        Assert.Contains("{\"key\":\"Accept\",\"type\":\"int\",\"value\":1}", dumped);
+        Assert.Contains("{\"key\":\"sound\",\"type\":\"float\",\"value\":0.5}", dumped);
+        Assert.All(dumped, line => Assert.Matches("^\\{\"key\":\"[^\"]+\",\"type\":\"(int|float|string)\",\"value\":.+\\}$", line));
     }
 
     [Theory]
@@ -38,12 +36,12 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--headless", "--input", "{nan}" }, "press needs two pixel coordinates, finite numbers")]
     public void BadCommandLines_AreOneClearLine_AndStatusTwo(string[] args, string message)
     {
-        var dir = GameProcess.TempDir();
+        using var dir = new TempFolder();
         var file = Path.Combine(dir, "plain-file");
         File.WriteAllText(file, "");
         var nan = Path.Combine(dir, "nan.txt");
         File.WriteAllText(nan, "0.5 press NaN 900\n");
-        var cwd = GameProcess.TempDir();
+        using var cwd = new TempFolder();
         var (exit, _, stderr) = GameProcess.Run(args.Select(a => a.Replace("{file}", file).Replace("{nan}", nan)), workingDirectory: cwd);
         Assert.Equal(2, exit);
         Assert.Contains(message, stderr.Split('\n')[0]);
@@ -55,7 +53,7 @@ public sealed class CommandLineTests
     [Fact]
     public void Strict_ExitsThree_WhenAnErrorWasLogged()
     {
-        var dir = GameProcess.TempDir();
+        using var dir = new TempFolder();
         var input = Path.Combine(dir, "in.txt");
         File.WriteAllText(input, "0.2 click NoSuchButton\n");
         var (exit, _, stderr) = GameProcess.Run(["--headless", "--frames", "30", "--strict", "--data-dir", dir, "--input", input]);
@@ -69,7 +67,7 @@ public sealed class CommandLineTests
     [Fact]
     public void BadInputLine_NamesTheFileAndLine()
     {
-        var dir = GameProcess.TempDir();
+        using var dir = new TempFolder();
         var input = Path.Combine(dir, "in.txt");
         File.WriteAllText(input, "0.2 click Ok\nlater quit\n");
         var (exit, _, stderr) = GameProcess.Run(["--headless", "--frames", "5", "--input", input, "--data-dir", dir]);
@@ -77,10 +75,20 @@ public sealed class CommandLineTests
         Assert.Contains("in.txt:2: bad time", stderr);
     }
 
+    [SkippableFact]
+    public void LogOnAFullDisk_SaysSoOnce_AndTheGameRunsAndExitsAsUsual()
+    {
+        Skip.IfNot(File.Exists("/dev/full"), "needs /dev/full");
+        using var dir = new TempFolder();
+        var (exit, _, stderr) = GameProcess.Run(["--headless", "--frames", "60", "--data-dir", dir, "--log", "/dev/full"]);
+        Assert.True(exit == 0, stderr);
+        Assert.Single(stderr.Split('\n'), l => l.StartsWith("warning: cannot write log file /dev/full (", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void GarbageStore_IsMovedAside_AndTheGameStartsWithDefaults()
     {
-        var dir = GameProcess.TempDir();
+        using var dir = new TempFolder();
         File.WriteAllBytes(Path.Combine(dir, "settings.db"), "this is not a database at all, just junk bytes"u8.ToArray());
         var (exit, stdout, stderr) = GameProcess.Run(["--headless", "--frames", "10", "--dump-settings", "--data-dir", dir]);
         Assert.Equal(0, exit);

@@ -14,7 +14,7 @@ public sealed class OneGamePerDataDirectoryTests(DisplayFixture displays) : ICla
     [Fact]
     public void SecondStart_OnADirectoryInUse_SaysSoInOneLine_ExitsFour_AndTouchesNothing()
     {
-        var dir = GameProcess.TempDir();
+        using var dir = new TempFolder();
         using var first = GameProcess.Start(["--headless", "--seconds", "100000", "--data-dir", dir]);
         try
         {
@@ -44,7 +44,8 @@ public sealed class OneGamePerDataDirectoryTests(DisplayFixture displays) : ICla
     [Fact]
     public async Task SixFirstStartsAtOnce_OnAnEmptyDirectory_MakeOneStore()
     {
-        var dir = Path.Combine(GameProcess.TempDir(), "new");
+        using var root = new TempFolder();
+        var dir = Path.Combine(root, "new");
         var starts = new Task<(int Exit, string Out, string Err)>[6];
         for (var i = 0; i < starts.Length; i++)
         {
@@ -64,11 +65,12 @@ public sealed class OneGamePerDataDirectoryTests(DisplayFixture displays) : ICla
         Assert.DoesNotContain("warning:", againErr);
     }
 
+    [Trait("Category", "Long")]
     [SkippableFact]
     public void SecondStart_InAWindow_ShowsWhyNothingOpened()
     {
         var display = displays.Name(out var whyNot) ?? throw new SkipException(whyNot);
-        var dir = GameProcess.TempDir();
+        using var dir = new TempFolder();
         var shot = Path.Combine(dir, "refused.png");
         using var first = GameProcess.Start(["--headless", "--seconds", "100000", "--data-dir", dir]);
         try

@@ -5,7 +5,7 @@ public sealed class MenuFlowTests
     [Fact]
     public void FreshStart_ClickedFromTheSplashToTheModes_StoresTheChoices()
     {
-        var dir = GameProcess.TempDir();
+        using var dir = new TempFolder();
         var input = Path.Combine(dir, "menus.txt");
         File.WriteAllLines(input,
         [

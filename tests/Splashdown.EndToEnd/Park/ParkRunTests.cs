@@ -8,7 +8,7 @@ public sealed class ParkRunTests
     [Fact]
     public void FromTheModes_ToTheLazyRiver_InAndOutOfTheWater()
     {
-        var dir = GameProcess.TempDir();
+        using var dir = new TempFolder();
         var input = Path.Combine(dir, "river.txt");
         File.WriteAllLines(input,
         [
@@ -35,7 +35,7 @@ public sealed class ParkRunTests
     [Fact]
     public void ASwing_TheBumperCarsAmongTheAiCars_AndThreeCoins_LeaveTheCashTheyShould()
     {
-        var dir = Seeded(500);
+        using var dir = Seeded(500);
         var input = Path.Combine(dir, "rides.txt");
         File.WriteAllLines(input,
         [
@@ -79,7 +79,7 @@ public sealed class ParkRunTests
     [Fact]
     public void SlideTwo_OnTheBananaTube_FromTheLiftTicketToSwimmingOut()
     {
-        var dir = Seeded(500, ("ModeNo", 3));
+        using var dir = Seeded(500, ("ModeNo", 3));
         var input = Path.Combine(dir, "slide.txt");
         File.WriteAllLines(input,
         [
@@ -121,9 +121,9 @@ public sealed class ParkRunTests
     }
 
     /// <summary>A fresh data directory whose store already holds <paramref name="cash"/> and the other ints given.</summary>
-    private static string Seeded(int cash, params (string Key, int Value)[] more)
+    private static TempFolder Seeded(int cash, params (string Key, int Value)[] more)
     {
-        var dir = GameProcess.TempDir();
+        var dir = new TempFolder();
         var (exit, _, stderr) = GameProcess.Run(["--headless", "--frames", "1", "--data-dir", dir]);
         Assert.True(exit == 0, stderr);
         using var db = new SqliteConnection("Data Source=" + Path.Combine(dir, "settings.db") + ";Pooling=False");

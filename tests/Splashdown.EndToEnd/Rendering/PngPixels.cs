@@ -26,6 +26,24 @@ internal sealed class PngPixels
         return (rgb[i] / 255f, rgb[i + 1] / 255f, rgb[i + 2] / 255f);
     }
 
+    /// <summary>How many pixels of the box from (x0, y0) to (x1, y1), ends excluded, <paramref name="match"/> accepts.</summary>
+    public int Count(int x0, int y0, int x1, int y1, Func<float, float, float, bool> match)
+    {
+        var n = 0;
+        for (var y = y0; y < y1; y++)
+        {
+            for (var x = x0; x < x1; x++)
+            {
+                var (r, g, b) = At(x, y);
+                if (match(r, g, b))
+                {
+                    n++;
+                }
+            }
+        }
+        return n;
+    }
+
     public static PngPixels Load(string path)
     {
         var bytes = File.ReadAllBytes(path);

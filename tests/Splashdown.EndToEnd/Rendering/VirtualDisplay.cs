@@ -34,34 +34,27 @@ internal sealed class VirtualDisplay : IDisposable
             whyNot = "no DISPLAY and Xvfb is not installed (apt-get install xvfb)";
             return null;
         }
-        for (var n = 90 + (Environment.ProcessId % 40); n < 200; n++)
+        // Xvfb picks a free display itself and writes its number: several test runs at once (or another
+        // session's server) can never land on the same display.
+        for (var attempt = 0; attempt < 3; attempt++)
         {
-            if (File.Exists($"/tmp/.X11-unix/X{n}") || File.Exists($"/tmp/.X{n}-lock"))
-            {
-                continue;
-            }
             var psi = new ProcessStartInfo(xvfb)
             {
                 UseShellExecute = false,
                 RedirectStandardError = true,
                 RedirectStandardOutput = true,
             };
-            foreach (var a in new[] { $":{n}", "-screen", "0", "1600x1400x24", "-nolisten", "tcp" })
+            foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1600x1400x24", "-nolisten", "tcp" })
             {
                 psi.ArgumentList.Add(a);
             }
             var p = Process.Start(psi)!;
             p.ErrorDataReceived += (_, _) => { };
             p.BeginErrorReadLine();
-            p.BeginOutputReadLine();
-            var clock = Stopwatch.StartNew();
-            while (clock.Elapsed < TimeSpan.FromSeconds(10) && !p.HasExited)
+            var line = p.StandardOutput.ReadLineAsync();
+            if (line.Wait(TimeSpan.FromSeconds(15)) && int.TryParse(line.Result, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var n) && !p.HasExited)
             {
-                if (File.Exists($"/tmp/.X11-unix/X{n}"))
-                {
-                    return new VirtualDisplay($":{n}", p);
-                }
-                Thread.Sleep(50);
+                return new VirtualDisplay($":{n}", p);
             }
             if (!p.HasExited)
             {
@@ -69,7 +62,7 @@ internal sealed class VirtualDisplay : IDisposable
             }
             p.Dispose();
         }
-        whyNot = "Xvfb would not start on any display from :90 to :199";
+        whyNot = "Xvfb would not start (three tries)";
         return null;
     }
 

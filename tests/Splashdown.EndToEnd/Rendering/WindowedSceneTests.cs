@@ -8,13 +8,15 @@ namespace Splashdown.EndToEnd.Rendering;
 /// virtual display and checks the screenshots by their pixels. Skipped, saying why, only where no display
 /// can be had (no DISPLAY and no Xvfb).
 /// </summary>
+[Trait("Category", "Long")]
 public sealed class WindowedSceneTests : IClassFixture<DisplayFixture>
 {
     private static readonly string Launcher = Path.Combine(AppContext.BaseDirectory, "RenderCheck", "Splashdown.RenderCheck.dll");
     private readonly ITestOutputHelper output;
     private readonly DisplayFixture displays;
-    // Screenshots stay here (the path is in the test output) for a look after a failure.
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "splashdown-render-" + Guid.NewGuid().ToString("N"));
+    // Screenshots stay beside the test assembly (the path is in the test output) for a look after a
+    // failure; each run writes over the last one's, so nothing piles up in the temporary folder.
+    private readonly string folder = Path.Combine(AppContext.BaseDirectory, "screenshots");
 
     public WindowedSceneTests(DisplayFixture displays, ITestOutputHelper output)
     {
@@ -61,22 +63,8 @@ public sealed class WindowedSceneTests : IClassFixture<DisplayFixture>
         Assert.True(label > 400, $"no label on the button: {label} white pixels");
     }
 
-    private static int Count(PngPixels img, int x0, int y0, int x1, int y1, Func<float, float, float, bool> match)
-    {
-        var n = 0;
-        for (var y = y0; y < y1; y++)
-        {
-            for (var x = x0; x < x1; x++)
-            {
-                var (r, g, b) = img.At(x, y);
-                if (match(r, g, b))
-                {
-                    n++;
-                }
-            }
-        }
-        return n;
-    }
+    private static int Count(PngPixels img, int x0, int y0, int x1, int y1, Func<float, float, float, bool> match) =>
+        img.Count(x0, y0, x1, y1, match);
 
     [SkippableFact]
     public void PortraitLock_ShapesTheWindowTallerThanWide()

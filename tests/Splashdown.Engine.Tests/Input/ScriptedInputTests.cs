@@ -71,6 +71,34 @@ public sealed class ScriptedInputTests : HostFixture
         Assert.InRange(Host.TimeState.UnscaledTime, 1.99, 2.02);
     }
 
+    /// <summary>A 1600 x 1400 window showing the 1280 x 720 screen at 1600 x 900, with 250-pixel bars above and below.</summary>
+    private sealed class LetterboxedWindow : IFramePresenter
+    {
+        public void Present(EngineHost host)
+        {
+        }
+
+        public void RequestScreenshot(string path)
+        {
+        }
+
+        public Vector2 WindowToScreen(EngineHost host, Vector2 windowPixel) =>
+            new(windowPixel.x * 1280f / 1600f, (windowPixel.y - 250f) * 720f / 900f);
+    }
+
+    [Fact]
+    public void PressesAndMoves_AreWindowPixels_SeenByTheGameThroughTheLetterbox()
+    {
+        Watcher w = null!;
+        LoadScene("in", () => w = new GameObject("w").AddComponent<Watcher>());
+        Host.Presenter = new LetterboxedWindow();
+        Host.InputSource = ScriptedInput.Parse(["0.1 press 800 700", "0.2 move 1600 1150", "0.3 release"]);
+        Host.RunSeconds(0.15);
+        Assert.Equal(["down 640 360 @6"], w.Seen);
+        Host.RunSeconds(0.1);
+        Assert.Equal(new Vector2(1280f, 720f), Host.Input.PointerPosition);
+    }
+
     [Theory]
     [InlineData("soon click X", "bad time")]
     [InlineData("1.0 jump", "unknown action")]

@@ -142,4 +142,30 @@ public sealed class PrimitiveMeshTests
         Assert.True((m.MultiplyPoint3x4(p) - expected).magnitude < 1e-4f);
         Assert.True((m.inverseAffine.MultiplyPoint3x4(m.MultiplyPoint3x4(p)) - p).magnitude < 1e-4f);
     }
+
+    [Fact]
+    public void FacetedMesh_SharesCornersOfOneColour_AndKeepsTheFacesAndTheirWinding()
+    {
+        var b = new MeshBuilder { color = Color.red };
+        Primitives.AddBox(b, Vector3.zero, Vector3.one);
+        b.color = Color.blue;
+        // A second box touching the first: its corners differ by colour, so none are shared with the first.
+        Primitives.AddBox(b, new Vector3(1f, 0f, 0f), Vector3.one);
+        var flat = b.ToMesh();
+
+        var faceted = b.ToFacetedMesh("boxes", keepTextureCoordinates: false);
+        Assert.True(faceted.faceted);
+        Assert.False(flat.faceted);
+        Assert.Equal(16, faceted.vertexCount);
+        Assert.Equal(flat.triangles.Length, faceted.triangles.Length);
+        for (var t = 0; t < flat.triangles.Length; t++)
+        {
+            // The same corners in the same order: faces keep their winding.
+            Assert.True((flat.vertices[flat.triangles[t]] - faceted.vertices[faceted.triangles[t]]).magnitude < 1e-3f);
+            Assert.Equal(flat.colors[flat.triangles[t]], faceted.colors[faceted.triangles[t]]);
+        }
+
+        // Texture points kept, faces whose corners map to other points of the texture keep their own corners.
+        Assert.True(b.ToFacetedMesh("textured").vertexCount > 16);
+    }
 }

@@ -73,6 +73,34 @@ public sealed class VisibilityTests : HostFixture
     }
 
     [Fact]
+    public void WithoutAWindow_AskingIsVisible_LeavesTheDrawListsUnbuilt_UntilTheViewIsRead()
+    {
+        MeshRenderer ahead = null!, behind = null!;
+        Scene(() =>
+        {
+            ahead = Shapes.CreatePrimitive(PrimitiveType.Cube).GetComponent<MeshRenderer>()!;
+            ahead.transform.position = new Vector3(0f, 0f, 10f);
+            behind = Shapes.CreatePrimitive(PrimitiveType.Cube).GetComponent<MeshRenderer>()!;
+            behind.transform.position = new Vector3(0f, 0f, -10f);
+        });
+        Step();
+        Assert.True(ahead.isVisible);
+        Assert.False(behind.isVisible);
+        Assert.Equal(0, camera.View.Opaque.Count);
+
+        // Reading what the cameras see runs the rest of the pass, and it agrees with the marks.
+        var world = RenderWorld.Of(Host);
+        Assert.Equal(1, world.Stats.visibleRenderers);
+        Assert.Equal(1, camera.View.Opaque.Count);
+        Assert.True(ahead.isVisible);
+        Assert.False(behind.isVisible);
+
+        ahead.transform.position = new Vector3(0f, 0f, -20f);
+        Step();
+        Assert.False(ahead.isVisible);
+    }
+
+    [Fact]
     public void Bounds_AreInWorldSpace_WithParentScaleAndTurn()
     {
         MeshRenderer r = null!;

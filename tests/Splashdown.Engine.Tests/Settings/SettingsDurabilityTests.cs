@@ -12,6 +12,7 @@ public sealed class SettingsDurabilityTests(ITestOutputHelper output)
     /// Kills a writer process (SIGKILL on Linux) at random moments while it stores settings, and after
     /// each kill checks that everything it reported as stored is there and the store opens cleanly.
     /// </summary>
+    [Trait("Category", "Long")]
     [Fact]
     public void EveryReturnedWrite_SurvivesAKill_AndTheStoreOpensCleanly()
     {
@@ -66,6 +67,8 @@ public sealed class SettingsDurabilityTests(ITestOutputHelper output)
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        // A killed runtime cannot remove its diagnostics pipes from the temporary folder: open none.
+        start.Environment["DOTNET_EnableDiagnostics"] = "0";
         var last = -1;
         var errors = new StringBuilder();
         using var firstWrite = new ManualResetEventSlim();

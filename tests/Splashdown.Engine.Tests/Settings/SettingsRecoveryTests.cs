@@ -83,7 +83,7 @@ public sealed partial class SettingsRecoveryTests
         Assert.Equal("Robin", Settings.GetString("Name"));
         var message = Assert.Single(scope.Warnings).Message;
         Assert.Contains(warning, message);
-        Assert.Contains("read its 2 values and left it untouched; changes last this run only", message);
+        Assert.Contains("read its values and left it untouched; changes last this run only", message);
         Settings.SetInt("Cash", 550);
         Assert.Equal(550, Settings.GetInt("Cash"));
         Settings.Close();

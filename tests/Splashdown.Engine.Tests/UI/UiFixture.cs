@@ -9,6 +9,9 @@ public abstract class UiFixture : HostFixture
 
     protected EventSystem Events => EventSystem.Of(Host);
 
+    /// <summary>The input the test writes into the next frame.</summary>
+    private protected PointerScript InputScript => pointer;
+
     /// <summary>A canvas at 1 pixel per unit (no scaler), so rectangles below are in window pixels.</summary>
     protected static Canvas NewCanvas(string name = "Canvas", int sortingOrder = 0)
     {

@@ -1,3 +1,4 @@
+using Splashdown.Content;
 using Splashdown.Engine;
 using Splashdown.Game.Ads;
 using Splashdown.Services;
@@ -46,6 +47,36 @@ public sealed class AdSequencingTests : GameFixture
         Assert.True(AdsIds_Corvane.AdsStatus);
         Assert.True(AdsIds_Corvane.BannerStatus);
         Assert.False(AdsIds_Corvane.CB_Promotion);
+    }
+
+    [Fact]
+    public void OnlineStart_TakesTheRemotePriorities_AndSwitches()
+    {
+        using var server = new Splashdown.Services.Tests.LocalHttpServer(200,
+            """{ "AdPriority0": 2, "AdPriority1": 3, "AdPriority2": 0, "AdPriority3": 1, "AdPriority4": 7, "CB_promotion": true, "AdsStatus": false, "BannerView": false }""");
+        StartRun(remoteUrl: server.Address, bootstrap: false);
+        // The run's own fetch gives up after 2 s; on a loaded machine the document may need longer.
+        Assert.True(Services.RemoteConfig.Status == RemoteConfigStatus.Fetched || Services.RemoteConfig.Fetch(TimeSpan.FromSeconds(20)));
+        RunBootstrap.Create(Host);
+        Assert.Equal(
+            (2, 3, 0, 1, 7, true, false, false),
+            (AdsIds_Corvane.AdPriority0, AdsIds_Corvane.AdPriority1, AdsIds_Corvane.AdPriority2, AdsIds_Corvane.AdPriority3,
+             AdsIds_Corvane.AdPriority4, AdsIds_Corvane.CB_Promotion, AdsIds_Corvane.AdsStatus, AdsIds_Corvane.BannerStatus));
+    }
+
+    [Fact]
+    public void ABadPing_TriesOnlyPrimaryNet_WithoutTheMomentsOwnLogic()
+    {
+        StartRun("fill=1,delay=0,ping=200");
+        var panel = Panel(AdsCallerCorvane.AdLocation.GameEnd);
+        Show(panel);
+        Frames(3);
+        Assert.True(Logged("HandleInterstitialOpened event received"));
+        // The game-end logic would have stored "AdsShow", counted the call and set its flags.
+        Assert.False(Settings.HasKey("AdsShow"));
+        Assert.Equal(0, AdsIds_Corvane.adsCount);
+        Assert.False(panel.isGameLoopEnd);
+        Assert.Equal(0, panel.count);
     }
 
     [Fact]

@@ -123,9 +123,13 @@ public sealed class CoinRaceTests : AltRaceFixture
         Assert.False(Coin.cameraLookPlayer);
         Assert.Equal(GameController.GameState.LEVELCOMPLETE, GameController.gameState);
         Seconds(2);
-        // The follow shot has the camera back, lens and all.
-        Assert.Equal(Coin.virtualCam.lens.fieldOfView, cam.fieldOfView);
-        Assert.True(Vector3.Distance(Coin.virtualCam.transform.position, cam.transform.position) < 0.01f);
+        // The virtual cameras have the camera back: on the finish panel, the pool-side shot of the rider.
+        var live = Coin.cameraBrain.ActiveVirtualCamera!;
+        Assert.Equal("VirtualPoolCamera", live.name);
+        Assert.Equal(live.lens.fieldOfView, cam.fieldOfView);
+        Assert.True(Vector3.Distance(live.transform.position, cam.transform.position) < 0.01f);
+        var toRider = (Rider.transform.position - cam.transform.position).normalized;
+        Assert.True(Vector3.Angle(toRider, cam.transform.forward) < 10f);
         Assert.Equal(rank, Coin.liveRankingText.text);
     }
 

@@ -135,6 +135,28 @@ public sealed class PracticeSliderTests : AltRaceFixture
     }
 
     [Fact]
+    public void AHeldKey_SteersAsASteadyDrag_TakesOff_AndTurnsTheFlight()
+    {
+        StartScene(RaceScenes.Practice);
+        Frames(20);
+        Pointer.Key(KeyCode.D, true);
+        Frames(1);
+        Assert.True(Logged("Button Down"));
+        Assert.Equal(0f, LocalX, 4);
+        // A frame on, the drag is a second's pace across over 60: a fifth of that, in units.
+        Frames(1);
+        var pace = SteerDrag.WidthsPerSecond * Practice.moveSpeedCoef / 60f;
+        Assert.Equal(pace * 0.2f, LocalX, 4);
+        Assert.True(RunUntil(() => Practice.ControlMode == PlayerController1.CONTROLMODE.FLY, 3));
+
+        // Still held in the air, the drag is far from where the flight's press began, so it turns right.
+        var yaw = Practice.transform.eulerAngles.y;
+        Frames(10);
+        Assert.True(Mathf.DeltaAngle(yaw, Practice.transform.eulerAngles.y) > 0.01f);
+        Pointer.Key(KeyCode.D, false);
+    }
+
+    [Fact]
     public void Landing_OnTheSlide_ReattachesAtTheCentre_AndLocksSteeringForASecond()
     {
         StartScene(RaceScenes.Practice);

@@ -32,6 +32,17 @@ internal static class ModelCatalogue
         // Standing, its chairs hang inside 9 across; flying they reach 16 (its own test).
         new("SwingCarousel", p => SwingCarouselModel.Create(p), new Vector3(9f, 12f, 9f), "swing",
             [SwingCarouselModel.Tower, SwingCarouselModel.Top, SwingCarouselModel.SeatPath(0), SwingCarouselModel.SeatPath(11), SwingCarouselModel.CameraMount]),
+        new("Lift", p => LiftCabinModel.Create(p), new Vector3(4f, 5.5f, 4f), null,
+            ["Cabin", "Windows", LiftCabinModel.FrontDoor, LiftCabinModel.BackDoor, LiftCabinModel.RiderSpot, LiftCabinModel.CameraMount,
+            LiftCabinModel.EnterZoneTag, LiftCabinModel.InZoneTag, "Colliders", "FrontDoor/FrontDoorLeft", "BackDoor/BackDoorRight"]),
+        new("Tube", p => TubeModel.Create(TubeKind.Ring, p), new Vector3(2.5f, 1f, 2.5f), null, [TubeModel.TubeController, TubeModel.PlayerPos]),
+        new("FishTube", p => TubeModel.Create(TubeKind.Fish, p), new Vector3(1.6f, 1.85f, 2.5f), null,
+            [TubeModel.TubeController, TubeModel.PlayerPos, TubeModel.Grip + "/" + RiderPoints.LeftHand, TubeModel.Grip + "/" + RiderPoints.RightFoot]),
+        new("TicketBooth", p => TicketBoothModel.Create(20, parent: p), new Vector3(3f, 5f, 3.5f), null,
+            [TicketBoothModel.Booth, TicketBoothModel.RoofSign, TicketBoothModel.PriceLabel, TicketBoothModel.ServicePoint]),
+        new("Coin", p => CoinModel.Create(p), new Vector3(1.1f, 1.1f, 0.3f), null, [CoinModel.PickupEffect]),
+        new("BeachBalls", p => BeachBallsModel.Create(p), new Vector3(8.3f, 1.2f, 6.7f), null, ["Ball0", "Ball5"]),
+        new("ArenaSign", p => ArenaSignModel.Create(parent: p), new Vector3(9f, 6.8f, 0.8f), null, [ArenaSignModel.Frame, ArenaSignModel.Board]),
     ];
 
     public static TheoryData<string> Names
@@ -42,22 +53,6 @@ internal static class ModelCatalogue
             foreach (var e in All)
             {
                 data.Add(e.Name);
-            }
-            return data;
-        }
-    }
-
-    public static TheoryData<string> Seated
-    {
-        get
-        {
-            var data = new TheoryData<string>();
-            foreach (var e in All)
-            {
-                if (e.SeatClip is not null)
-                {
-                    data.Add(e.Name);
-                }
             }
             return data;
         }

@@ -52,4 +52,27 @@ public sealed class SwingRideModelTests : AttractionFixture
         var zb = Part(b, SwingRideModel.Seats[0]).position.z;
         Assert.True(za < -0.1f && zb > 0.1f, $"{za} and {zb}");
     }
+
+    [Theory]
+    [MemberData(nameof(Characters))]
+    public void SwingRiderTemplate_CopiedOntoAChair_SitsOnItsCushionAtTheParkScale(int character)
+    {
+        GameObject swing = null!, rider = null!;
+        Host.Build(() =>
+        {
+            swing = SwingRideModel.Create();
+            var template = SwingRiderModel.CreateTemplate(character);
+            var root = RiderPoints.RiderRoot(swing.transform.Find(SwingRideModel.Seats[0])!, character);
+            // As the swing's rider script does: the seat's place, then parented to it.
+            rider = EngineObject.Instantiate(template, root.position, root.rotation);
+            rider.transform.SetParent(root, true);
+        });
+        Host.RunFrames(2);
+        var seat = Part(swing, SwingRideModel.Seats[0]);
+
+        Assert.Equal(RiderPoints.ParkScale, rider.transform.lossyScale.x, 0.001f);
+        Assert.True(rider.GetComponent<Animator>()!.GetCurrentAnimatorStateInfo(0).IsName(SwingRiderModel.Pose));
+        var bottom = new SeatedRider(rider, seat).Bottom();
+        Assert.InRange(bottom - seat.position.y, -0.1f, 0.1f);
+    }
 }

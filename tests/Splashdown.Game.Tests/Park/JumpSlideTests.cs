@@ -1,6 +1,5 @@
 using Splashdown.Engine;
 using Splashdown.Game.Park;
-using Splashdown.Game.Store;
 using Splashdown.Kits;
 
 namespace Splashdown.Game.Tests.Park;
@@ -84,7 +83,6 @@ public sealed class JumpSlideTests : ParkFixture
             w.position = new Vector3(0f, 0f, 25f);
             piece.waypoints = [w];
         });
-        StoreScript.DeveloperResetEnabled = false;
         Host.InputSource = ScriptedInput.Parse([Time(0) + " key h down", Time(0.05) + " key h up"]);
         Frames(6);
 

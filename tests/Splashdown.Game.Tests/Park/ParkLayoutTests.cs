@@ -11,6 +11,7 @@ namespace Splashdown.Game.Tests.Park;
 /// water at y = 0 with its ways out, slides from their platforms into their pools, the jump slide's
 /// markers, gates beside their booths and the radar's points in order.
 /// </summary>
+[Collection(MeasuredCollection.Name)]
 public sealed class ParkLayoutTests : GameFixture
 {
     private const float G = ParkLayout.Ground;

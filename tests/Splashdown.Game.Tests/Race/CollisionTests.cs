@@ -5,6 +5,7 @@ namespace Splashdown.Game.Tests.Race;
 
 public sealed class CollisionTests : RaceFixture
 {
+    [Trait("Category", "Long")]
     [Fact]
     public void SteeringIntoADuck_EndsTheRace()
     {
@@ -41,6 +42,42 @@ public sealed class CollisionTests : RaceFixture
     }
 
     [Fact]
+    public void ARivalOnADucksLine_HitsIt_AndLeavesTheRace_ItsPlaceStillRanked()
+    {
+        StartRace();
+        StartAndRelease();
+        // Ruby, at the back of the grid, rides the line of the duck 112 m down the first slide.
+        var rival = Rival(6);
+        var follower = RivalFollower(6);
+        rival.angleSmooth = 0f;
+        follower.SetDistance(104f);
+        rival.transform.localPosition = new Vector3(0.8f, rival.transform.localPosition.y, 0f);
+        Assert.True(RunUntil(() => rival.IsDestroyed, 3), "the rival rode through the duck");
+        var stopped = follower.GetDistance();
+        Assert.InRange(stopped, 108f, 113f);
+        Seconds(1);
+        Assert.Equal(stopped, follower.GetDistance());
+        Assert.Contains(follower, Race.followers);
+        Assert.NotEqual(GameState.GAMEOVER, MyGameController.gameState);
+    }
+
+    [Fact]
+    public void ARiderShovedAlongTheChannel_SlidesBackToItsSeat_SoItsOffsetSaysWhereItIs()
+    {
+        StartRace();
+        StartAndRelease();
+        Seconds(1);
+        // A bump from behind: a metre and a half ahead of its place, moving on faster than the field.
+        var rival = Rival(3);
+        var p = rival.transform.localPosition;
+        rival.transform.localPosition = new Vector3(p.x, p.y, 1.5f);
+        rival.GetComponent<Rigidbody>()!.velocity += rival.transform.forward * 3f;
+        Seconds(0.5);
+        Assert.Equal(AIController.CONTROLMODE.ROAD, rival.ControlMode);
+        Assert.True(MathF.Abs(rival.transform.localPosition.z) < 0.05f, $"still {rival.transform.localPosition.z:F2} m off its seat");
+    }
+
+    [Fact]
     public void HoldingTheCentre_PassesEveryDuck()
     {
         StartRace();
@@ -70,6 +107,10 @@ public sealed class CollisionTests : RaceFixture
         {
             Assert.True(rival.CruiseSpeed > 10f, $"cruising at {rival.CruiseSpeed}");
             Assert.Equal("Ruby", rival.nameText.text);
+            // The boost eases back to the rival's own cruising speed, not to the field's starting speed.
+            Seconds(6);
+            Assert.Equal(rival.initialSpeed, rival.CruiseSpeed);
+            Assert.NotEqual(Race.EnemySpeed, rival.CruiseSpeed);
         }
         else
         {
@@ -91,6 +132,14 @@ public sealed class CollisionTests : RaceFixture
         Assert.True(RunUntil(() => rival.IsFlying(), 1));
         Assert.True(Logged(line));
         Assert.True(Logged("Flying Ai Player"));
+        var fastestFall = 0f;
+        Assert.True(RunUntil(() =>
+        {
+            fastestFall = MathF.Max(fastestFall, rival.fallingSpeed);
+            return !rival.IsFlying();
+        }, 5), "the rival never came down on the slide");
+        Assert.True(fastestFall > 2f, $"the fall only reached {fastestFall} m/s");
+        Assert.Equal(Content.Race.RaceTuning.FallingSpeed, rival.fallingSpeed);
     }
 
     [Fact]
@@ -104,8 +153,9 @@ public sealed class CollisionTests : RaceFixture
         var finish = GameObject.Find("Finish")!.transform.position;
         leader.SetPercent(leader.spline!.Travel(leader.spline.Project(finish), -2f));
         Assert.True(RunUntil(() => Physics.GetIgnoreLayerCollision(LayerNames.Player, LayerNames.Enemy), 2));
-        Race.RestartLevel();
-        Frames(2);
+        var race = Race;
+        race.RestartLevel();
+        Assert.True(RunUntil(() => MyGameController.instance is { } next && !ReferenceEquals(next, race), 3));
         Assert.True(Physics.GetIgnoreLayerCollision(LayerNames.Player, LayerNames.Enemy));
     }
 }

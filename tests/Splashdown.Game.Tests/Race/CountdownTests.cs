@@ -10,6 +10,8 @@ public sealed class CountdownTests : RaceFixture
     {
         StartRace();
         Audio.ClearPlayed();
+        var arrows = Arrows();
+        var parked = Array.ConvertAll(arrows, a => a.follower.GetDistance());
         var start = Host.TimeState.UnscaledTime;
         Race.SetGame();
         Frames(1);
@@ -24,6 +26,7 @@ public sealed class CountdownTests : RaceFixture
             Assert.Equal(start + at, played.Time, 0.05);
             Assert.Equal(0f, PlayerFollower.followSpeed);
             Assert.False(Rival(0).CanFollow);
+            Assert.Equal(parked, Array.ConvertAll(arrows, a => a.follower.GetDistance()));
         }
 
         Seconds(ReleaseDelay - 0.1 - (Host.TimeState.UnscaledTime - start));
@@ -36,6 +39,22 @@ public sealed class CountdownTests : RaceFixture
         {
             Assert.True(Rival(i).CanFollow);
         }
+        Seconds(1);
+        for (var i = 0; i < arrows.Length; i++)
+        {
+            Assert.True(arrows[i].follower.GetDistance() > parked[i] + 2f, $"arrow {i} stands still after GO");
+        }
+    }
+
+    private ArrowController[] Arrows()
+    {
+        var manager = Race.aiManager.transform;
+        var arrows = new ArrowController[4];
+        for (var i = 0; i < arrows.Length; i++)
+        {
+            arrows[i] = manager.GetChild(Race.aiManager.totalAiPlayers + 1 + i).GetChild(0).GetComponent<ArrowController>()!;
+        }
+        return arrows;
     }
 
     [Fact]

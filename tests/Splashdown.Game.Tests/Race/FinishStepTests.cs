@@ -11,6 +11,7 @@ public sealed class FinishStepTests : RaceFixture
     /// routine could not start ("Coroutine couldn't be started ... 'Rider' is inactive"): about one race in
     /// a hundred. The finish now hides only the name labels, and a boost still refuses a hidden rival.
     /// </summary>
+    [Trait("Category", "Long")]
     [Fact]
     public void Regression_AnArrowMetInTheFinishStep_DoesNotBoostAHiddenRival()
     {

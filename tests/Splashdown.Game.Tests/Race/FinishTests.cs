@@ -7,6 +7,7 @@ namespace Splashdown.Game.Tests.Race;
 
 public sealed class FinishTests : RaceFixture
 {
+    [Trait("Category", "Long")]
     [Theory]
     [InlineData(RaceScenes.First)]
     [InlineData(RaceScenes.Second)]
@@ -37,6 +38,7 @@ public sealed class FinishTests : RaceFixture
         var rows = Race.DataParent.transform;
         Assert.Equal(8, rows.childCount);
         Assert.Equal(Race.followers.Length, Race.FinalPLayers.Count);
+        var pastThird = new HashSet<int>();
         for (var i = 0; i < rows.childCount; i++)
         {
             var row = rows.GetChild(i);
@@ -44,6 +46,10 @@ public sealed class FinishTests : RaceFixture
             Assert.Equal(Race.FinalPLayers[i].GetComponent<CharacterDataScript>()!.charactername, TextOf(row.GetChild(1)));
             var reward = int.Parse(TextOf(row.GetChild(2)), CultureInfo.InvariantCulture);
             Assert.Contains(reward, i switch { 0 => [300], 1 => [250], 2 => [200], _ => new[] { 100, 75 } });
+            if (i >= 3)
+            {
+                pastThird.Add(reward);
+            }
             Assert.Equal(i == 0, row.GetChild(3).gameObject.activeSelf);
             if (i > 0)
             {
@@ -58,7 +64,36 @@ public sealed class FinishTests : RaceFixture
         Assert.Equal(int.Parse(paid, CultureInfo.InvariantCulture), Race.PlayerReward);
         Assert.True(Logged("Player Coins : " + paid));
         Assert.True(Physics.GetIgnoreLayerCollision(LayerNames.Player, LayerNames.Enemy));
-        Assert.True(RunUntil(LevelCompleteShown, 6));
+        // From 4th down each row draws 100 or 75 afresh; this seed's five rows draw both.
+        Assert.Equal([75, 100], pastThird.Order());
+
+        // The level is complete 2 s after the dive reaches the pool.
+        var body = Player.GetComponent<Rigidbody>()!;
+        Assert.True(RunUntil(() => !body.useGravity, 3), "the dive never reached the pool");
+        var splash = Host.TimeState.Time;
+        Assert.True(RunUntil(LevelCompleteShown, 3));
+        Assert.Equal(2.0, Host.TimeState.Time - splash, 0.04);
+    }
+
+    [Fact]
+    public void CrossingTheFinishAgain_ChangesNothing()
+    {
+        StartRace();
+        StartAndRelease();
+        Seconds(2);
+        MovePlayerNearFinish(3f);
+        Assert.True(RunUntil(() => Logged("Finish"), 3));
+        var reward = Race.PlayerReward;
+        var finish = GameObject.Find("Finish")!.transform;
+        // Back up the slide and through the line once more.
+        Player.transform.position = finish.position - (finish.forward * 3f);
+        Frames(3);
+        Player.transform.position = finish.position;
+        Frames(3);
+        Assert.Equal(1, Host.LogSink.Entries.Count(e => e.Message == "Finish"));
+        Assert.Equal(8, Race.DataParent.transform.childCount);
+        Assert.Equal(8, Race.FinalPLayers.Count);
+        Assert.Equal(reward, Race.PlayerReward);
     }
 
     [Fact]
@@ -85,6 +120,22 @@ public sealed class FinishTests : RaceFixture
         {
             Assert.True(RivalFollower(i).GetDistance() > before[i] + 3f, $"rival {i} stopped at the player's finish");
         }
+    }
+
+    [Fact]
+    public void RankingAtTheFinish_SortsLeaderFirst_KeepingLevelRacersInTheirEarlierOrder()
+    {
+        StartRace();
+        // An earlier order that is not the grid's, and three groups of racers level with each other.
+        Race.rank.Reverse();
+        var earlier = new List<SplineFollower>(Race.rank);
+        for (var i = 0; i < Race.followers.Length; i++)
+        {
+            Race.followers[i].SetPercent(0.2 + ((i % 3) * 0.1));
+        }
+        var expected = earlier.OrderByDescending(f => f.GetPercent()).ToList();
+        Race.RankBeforeComplete();
+        Assert.Equal(expected, Race.rank);
     }
 
     [Fact]

@@ -23,9 +23,16 @@ public sealed class FlightTests : RaceFixture
         Assert.InRange(maxOnRoad, 0.9f, 1.3f);
         Assert.Null(Player.transform.parent);
         Release();
-
-        Assert.True(RunUntil(() => !Player.IsFlying(), 4));
+        var fastestFall = 0f;
+        Assert.True(RunUntil(() =>
+        {
+            fastestFall = MathF.Max(fastestFall, Player.fallingSpeed);
+            return !Player.IsFlying();
+        }, 4));
         var landed = Host.TimeState.Time;
+        // The fall gathers speed every physics step in flight, and a landing starts the next flight afresh.
+        Assert.True(fastestFall > 2f, $"the fall only reached {fastestFall} m/s");
+        Assert.Equal(Content.Race.RaceTuning.FallingSpeed, Player.fallingSpeed);
         Assert.Same(Player.rotationCenter, Player.transform.parent);
         Assert.Equal(Vector3.zero, Player.transform.localPosition);
         Assert.False(Player.CanSteer);

@@ -20,6 +20,19 @@ internal sealed class FramePointer : IInputSource
 
     public void Release() => pending.Enqueue(static i => i.SetButton(0, false));
 
+    /// <summary>Presses or releases a key on its own frame, as a player's finger does.</summary>
+    public void Key(KeyCode key, bool down) => pending.Enqueue(i => i.SetKey(key, down));
+
+    /// <summary>Holds the pad's left stick at (<paramref name="x"/>, <paramref name="y"/>) from its frame on.</summary>
+    public void Stick(float x, float y = 0f) => pending.Enqueue(i =>
+    {
+        i.SetPadAxis(PadAxis.LeftX, x);
+        i.SetPadAxis(PadAxis.LeftY, y);
+    });
+
+    /// <summary>Runs nothing on its frame: the next action waits one frame more.</summary>
+    public void Idle() => pending.Enqueue(static _ => { });
+
     /// <summary>True while an action waits for its frame.</summary>
     public bool Busy => pending.Count > 0;
 

@@ -21,6 +21,7 @@ public sealed class LayoutTests : RaceFixture
         Assert.True(PlayerDistance - left - riding > 30f, $"left at {left:F0}, landed at {PlayerDistance:F0}");
     }
 
+    [Trait("Category", "Long")]
     [Theory]
     [InlineData(RaceScenes.First, 385f, -1f)]
     [InlineData(RaceScenes.Second, 388f, 1f)]

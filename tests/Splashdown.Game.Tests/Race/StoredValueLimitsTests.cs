@@ -27,12 +27,7 @@ public sealed class StoredValueLimitsTests : RaceFixture
     public void IndexOutsideItsList_IsClampedWithOneWarning_AndTheRacePaysAsUsual(string key, int stored, string warning)
     {
         StartRaceWith(() => Settings.SetInt(key, stored));
-        Click("StartButton");
-        Seconds(ReleaseDelay);
-        MovePlayerNearFinish();
-        Assert.True(RunUntil(LevelCompleteShown, 8), "the race never reached its results");
-        Click("CollectButton");
-        Seconds(1.5);
+        RaceAndCollect();
 
         Assert.Equal(Race.PlayerReward, Settings.GetInt(StoredKeys.Cash));
         Assert.True(Race.PlayerReward > 0);
@@ -69,12 +64,7 @@ public sealed class StoredValueLimitsTests : RaceFixture
             Settings.SetInt(StoredKeys.NextLevel, int.MaxValue);
             Settings.SetInt(StoredKeys.AdsCaller, int.MaxValue);
         });
-        Click("StartButton");
-        Seconds(ReleaseDelay);
-        MovePlayerNearFinish();
-        Assert.True(RunUntil(LevelCompleteShown, 8), "the race never reached its results");
-        Click("CollectButton");
-        Seconds(1.5);
+        RaceAndCollect();
 
         Assert.Equal(int.MaxValue, Settings.GetInt(StoredKeys.Cash));
         Assert.Equal(int.MaxValue.ToString(CultureInfo.InvariantCulture), Race.coinsText.text);
@@ -92,6 +82,17 @@ public sealed class StoredValueLimitsTests : RaceFixture
         GameScenes.RegisterAll(Host.Scenes);
         Host.LoadSceneNow(RaceScenes.First);
         Frames(2);
+    }
+
+    /// <summary>Starts the race, puts the player just before the finish, and collects once the results are up and the count-up ends.</summary>
+    private void RaceAndCollect()
+    {
+        Click("StartButton");
+        Seconds(ReleaseDelay);
+        MovePlayerNearFinish();
+        Assert.True(RunUntil(LevelCompleteShown, 8), "the race never reached its results");
+        Click("CollectButton");
+        Seconds(1.5);
     }
 
     /// <summary>Presses and releases on the control named <paramref name="name"/>, as a player's click.</summary>

@@ -5,6 +5,7 @@ using Splashdown.Game.Tests.Shell;
 namespace Splashdown.Game.Tests.Rides;
 
 /// <summary>The "Fairground" scene as a visitor uses it: every ride and piece of scenery running, the views picked by key and button, the cannon fired.</summary>
+[Collection(MeasuredCollection.Name)]
 public sealed class FairgroundSceneTests : MenuFixture
 {
     [Fact]

@@ -97,4 +97,44 @@ public sealed class MainMenuTests : MenuFixture
         Click(button);
         Assert.Equal([url], ((DesktopPlatform)Host.Platform).OpenedUrls);
     }
+
+    // The desktop has no handler for the store app's addresses; a browser may or may not be there.
+    [Theory]
+    [InlineData("RateButton", "https", new[] { "https://play.google.com/store/apps/details?id=com.corvane.aquapark" }, false)]
+    [InlineData("RateButton", "", new string[0], true)]
+    [InlineData("RateButton", "market", new[] { "market://details?id=com.corvane.aquapark" }, false)]
+    [InlineData("MoreGamesButton", "", new string[0], true)]
+    public void StoreButtons_FallBackToTheWebPage_AndSayWhenNothingOpens(string button, string opens, string[] opened, bool told)
+    {
+        Open("MainMenu", prepare: () =>
+        {
+            Settings.SetInt("Accept", 1);
+            var launcher = new RecordingLauncher { Decide = start => opens.Length > 0 && start.ArgumentList[0].StartsWith(opens + ":", StringComparison.Ordinal) };
+            Host.Platform = new DesktopPlatform("com.corvane.aquapark", Services.Network, launcher);
+        });
+        Click(button);
+        Assert.Equal(opened, ((DesktopPlatform)Host.Platform).OpenedUrls);
+        var toasts = ((LogToasts)Services.Toasts).Shown.Select(t => t.Message);
+        Assert.Equal(told ? [StoreLinks.NothingOpenedToast] : [], toasts);
+    }
+
+    // Seven figures of cash fit every cash label: the label shrinks its type rather than cut digits off.
+    [Theory]
+    [InlineData("MainMenu", null)]
+    [InlineData("CharcterSelection", null)]
+    [InlineData("CharcterSelection", "StoreButton")]
+    [InlineData("AquaSlide1", null)]
+    public void ABigCash_ShowsEveryDigit(string scene, string? open)
+    {
+        Open(scene, prepare: () =>
+        {
+            Settings.SetInt("Accept", 1);
+            Settings.SetInt("Cash", 1234567);
+        });
+        if (open is not null)
+        {
+            Click(open);
+        }
+        Assert.True(EventSystem.Of(Host).DrawList.TryFindText("1234567", out _), "the cash is cut short");
+    }
 }

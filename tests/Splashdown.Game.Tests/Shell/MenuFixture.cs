@@ -7,10 +7,13 @@ namespace Splashdown.Game.Tests.Shell;
 /// <summary>A headless run of the game's real screens, clicked through the event system as a player would.</summary>
 public abstract class MenuFixture : GameFixture
 {
-    /// <summary>Starts a run with every scene registered, lets <paramref name="prepare"/> set stored data, then opens <paramref name="scene"/>.</summary>
-    protected void Open(string scene, string ads = "fill=1,delay=0,video=finished", Action? prepare = null)
+    /// <summary>
+    /// Starts a run with every scene registered (and <paramref name="config"/> as its config.json, if given),
+    /// lets <paramref name="prepare"/> set stored data, then opens <paramref name="scene"/>.
+    /// </summary>
+    protected void Open(string scene, string ads = "fill=1,delay=0,video=finished", Action? prepare = null, string? config = null)
     {
-        StartRun(ads);
+        StartRun(ads, config: config);
         GameScenes.RegisterAll(Host.Scenes);
         prepare?.Invoke();
         Visit(scene);

@@ -12,7 +12,7 @@ public sealed class SettingsPanelTests : MenuFixture
     }
 
     [Theory]
-    [InlineData("Medium", 0f, 1f, 1f, 2, "QualityDownButton")]
+    [InlineData("Low", 1f, 235f / 255f, 4f / 255f, 0, "QualityDownButton")]
     [InlineData("Low", 1f, 235f / 255f, 4f / 255f, 0, "QualityDownButton", "QualityDownButton")]
     [InlineData("Low", 1f, 235f / 255f, 4f / 255f, 0, "QualityDownButton", "QualityDownButton", "QualityDownButton")]
     [InlineData("High", 0f, 1f, 0f, 4, "QualityUpButton")]
@@ -26,15 +26,16 @@ public sealed class SettingsPanelTests : MenuFixture
         }
         var text = Find<SettingScript>().QualityText;
         Assert.Equal((label, new Color(r, g, b, 1f), preset), (text.text, text.color, QualitySettings.GetQualityLevel()));
+        Assert.Equal(preset / 2, Settings.GetInt(StoredKeys.QualityStep));
         // The slider follows the steps, so both controls agree.
         Assert.Equal(preset / 2, Named("QualitySlider").GetComponent<Slider>()!.value);
     }
 
     [Theory]
-    [InlineData(1.9f, false, 2)]
-    [InlineData(1.9f, true, 4)]
-    [InlineData(0f, true, 0)]
-    public void QualitySlider_TruncatesToAStep_AndLeavesTheLabel(float value, bool wholeNumbers, int preset)
+    [InlineData(1.9f, false, 2, "Medium")]
+    [InlineData(1.9f, true, 4, "High")]
+    [InlineData(0f, true, 0, "Low")]
+    public void QualitySlider_TruncatesToAStep_AndTheLabelFollows(float value, bool wholeNumbers, int preset, string label)
     {
         OpenSettings();
         QualitySettings.SetQualityLevel(5, true);
@@ -43,7 +44,38 @@ public sealed class SettingsPanelTests : MenuFixture
         slider.SetValueWithoutNotify(1f);
         slider.value = value;
         Assert.Equal(preset, QualitySettings.GetQualityLevel());
-        Assert.Equal("High", Find<SettingScript>().QualityText.text);
+        Assert.Equal(label, Find<SettingScript>().QualityText.text);
+    }
+
+    [Fact]
+    public void AFirstStart_RunsTheMediumPreset_AndTheLabelSaysSo()
+    {
+        OpenSettings();
+        Assert.Equal(2, QualitySettings.GetQualityLevel());
+        Assert.Equal("Medium", Find<SettingScript>().QualityText.text);
+        Assert.Equal(1f, Named("QualitySlider").GetComponent<Slider>()!.value);
+        Assert.False(Settings.HasKey(StoredKeys.QualityStep));
+    }
+
+    [Fact]
+    public void TheChosenStep_IsStored_AndTheNextStartRunsIt_BeforeAnyScene()
+    {
+        OpenSettings();
+        Click("QualityDownButton");
+        var stored = Settings.GetInt(StoredKeys.QualityStep, -1);
+        Assert.Equal(0, stored);
+
+        // The next start, with what the last one stored.
+        StartRun(bootstrap: false);
+        Settings.SetInt(StoredKeys.QualityStep, stored);
+        Settings.SetInt("Accept", 1);
+        Content.RunBootstrap.Create(Host);
+        Assert.Equal(0, QualitySettings.GetQualityLevel());
+        Content.Scenes.GameScenes.RegisterAll(Host.Scenes);
+        Visit("MainMenu");
+        Click("SettingsButton");
+        Assert.Equal("Low", Find<SettingScript>().QualityText.text);
+        Assert.Equal(0f, Named("QualitySlider").GetComponent<Slider>()!.value);
     }
 
     [Fact]

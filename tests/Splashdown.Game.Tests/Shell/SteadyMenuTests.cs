@@ -2,6 +2,9 @@ using Splashdown.Engine;
 
 namespace Splashdown.Game.Tests.Shell;
 
+// With other runs going at once, a few measured frames now and then allocated a few kilobytes that a
+// quiet process never shows.
+[Collection(MeasuredCollection.Name)]
 public sealed class SteadyMenuTests : MenuFixture
 {
     private const int Measured = 40;

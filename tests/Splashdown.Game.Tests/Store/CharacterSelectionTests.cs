@@ -130,4 +130,46 @@ public sealed class CharacterSelectionTests : MenuFixture
         Seconds(4.1);
         Assert.Equal("ModeSelection", ActiveScene);
     }
+
+    [Fact]
+    public void ADealPaidInTheStore_ShowsOnTheScreensCashToo()
+    {
+        Open(Scene);
+        Click("StoreButton");
+        Click("DealButton1");
+        Assert.Equal(100, Settings.GetInt("Cash"));
+        Assert.Equal("100", Selection.cashText.text);
+    }
+
+    [Fact]
+    public void TheStore_ShowsTheCashThereIsEachTimeItOpens()
+    {
+        Open(Scene, prepare: () => Settings.SetInt("Cash", 900));
+        Click("StoreButton");
+        var store = Find<WatchVideoStore>();
+        Assert.Equal("900", store.money.text);
+        Click("StoreCloseButton");
+        Click("SkinButton3");
+        Click("BuySkinButton");
+        Assert.Equal(600, Settings.GetInt("Cash"));
+        Click("StoreButton");
+        Assert.Equal("600", store.money.text);
+    }
+
+    [Fact]
+    public void SantasVideoBadge_GoesWithTheVideo_AndComesBackWithHisLock()
+    {
+        Open(Scene);
+        var badge = Any("VideoBadge");
+        Assert.True(badge.activeSelf);
+        Click("SantaButton");
+        Click("SantaVideoButton");
+        Assert.Equal(2, Settings.GetInt("SelectedCharacter"));
+        Assert.False(badge.activeSelf);
+        // Choosing him again in the same visit asks for another video.
+        Click("BoyButton");
+        Click("SantaButton");
+        Assert.True(Selection.characterLock[2].activeSelf);
+        Assert.True(badge.activeSelf);
+    }
 }

@@ -46,6 +46,15 @@ public sealed class VideoStoreTests : MenuFixture
     }
 
     [Fact]
+    public void ADealPastItsTarget_NeverPays()
+    {
+        // Progress left above the target (a target lowered since, or a store copied from elsewhere).
+        var store = OpenStore(prepare: () => Settings.SetInt("GetWatchVideo2", 4));
+        Click("DealButton2");
+        Assert.Equal((0, 5, "5"), (Settings.GetInt("Cash"), Settings.GetInt("GetWatchVideo2"), store.watchvideoCount[1].text));
+    }
+
+    [Fact]
     public void TwoDeals_CountApart()
     {
         var store = OpenStore();
@@ -94,28 +103,6 @@ public sealed class VideoStoreTests : MenuFixture
         Assert.Equal(["1", "2", "0"], shown);
         Assert.Equal(3, Settings.GetInt("Video1"));
         Assert.True(Logged("Award USER: "));
-    }
-
-    [Theory]
-    [InlineData(false, false, false)]
-    [InlineData(false, true, true)]
-    [InlineData(true, false, true)]
-    public void TheWipeKey_WorksOnlyForDevelopers(bool debugBuild, bool developerSetting, bool wipes)
-    {
-        var (wasDebug, wasDeveloper) = (StoreScript.IsDebugBuild, StoreScript.DeveloperResetEnabled);
-        try
-        {
-            StoreScript.IsDebugBuild = debugBuild;
-            StoreScript.DeveloperResetEnabled = developerSetting;
-            OpenStore(prepare: () => Settings.SetInt("Cash", 900));
-            Tap("e");
-            Assert.Equal(wipes ? 0 : 900, Settings.GetInt("Cash"));
-            Assert.Equal(wipes, Logged("Delete All Data"));
-        }
-        finally
-        {
-            (StoreScript.IsDebugBuild, StoreScript.DeveloperResetEnabled) = (wasDebug, wasDeveloper);
-        }
     }
 
     [Fact]

@@ -261,6 +261,18 @@ public sealed class VirtualCameraTests : HostFixture
     }
 
     [Fact]
+    public void LookOffset_AimsAheadAlongTheTargetsHeading()
+    {
+        var shot = BuildFollow(Vector3.zero);
+        shot.lookOffset = new Vector3(0f, 0.5f, 3f);
+        shot.follow!.rotation = Quaternion.Euler(10f, 90f, 0f);
+        Step(1);
+        Near(new Vector3(-5f, 2f, 0f), cam.transform.position);
+        var aim = (new Vector3(3f, 0.5f, 0f) - cam.transform.position).normalized;
+        Assert.True(Vector3.Angle(aim, cam.transform.forward) < 0.1f);
+    }
+
+    [Fact]
     public void ShotGoingLive_StartsWhereItWantsToBe_Undamped()
     {
         VirtualFollowCamera shot = null!;

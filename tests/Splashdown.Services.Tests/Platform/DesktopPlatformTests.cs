@@ -25,7 +25,9 @@ public sealed class DesktopPlatformTests
         var launcher = new RecordingLauncher();
         var platform = new DesktopPlatform("com.corvane.aquapark", new SimulatedNetwork(), launcher);
 
-        Assert.Equal(opened, platform.TryOpenUrl(url));
+        bool? answer = null;
+        platform.OpenUrl(url, ok => answer = ok);
+        Assert.Equal(opened, answer);
 
         if (!opened)
         {
@@ -55,20 +57,57 @@ public sealed class DesktopPlatformTests
         Assert.Equal(NetworkReachability.NotReachable, Application.internetReachability);
     }
 
-    [Theory]
+    [LinuxTheory]
     [InlineData("splashdown-no-such-opener", true, false)]
     [InlineData("false", true, false)]
     [InlineData("true", true, true)]
     [InlineData("false", false, true)]
     public void SystemLauncher_AcceptsOnlyWhenTheOpenerStartsAndSucceeds(string program, bool exitCodeCounts, bool accepted)
     {
-        if (!OperatingSystem.IsLinux())
-        {
-            return;
-        }
         // Harmless programs stand in for the opener: nothing is opened.
         var start = new ProcessStartInfo(program) { UseShellExecute = false };
         start.ArgumentList.Add("https://play.google.com/store");
         Assert.Equal(accepted, new SystemProcessLauncher().TryLaunch(start, exitCodeCounts));
+    }
+
+    [Fact]
+    public void ASlowOpener_NeverHoldsUpTheFrame_AndItsAnswerComesBackOnTheMainThread()
+    {
+        using var host = new EngineHost(new HostOptions { EchoLog = false });
+        var launcher = new SlowLauncher();
+        var services = GameServices.Install(host, GameConfig.Defaults(), launcher: launcher);
+        var platform = (DesktopPlatform)services.Platform;
+        var mainThread = Environment.CurrentManagedThreadId;
+        (bool Ok, int Thread)? answer = null;
+
+        var clock = Stopwatch.StartNew();
+        Application.OpenURL("https://play.google.com/store/apps/details?id=com.corvane.aquapark", ok => answer = (ok, Environment.CurrentManagedThreadId));
+        host.RunFrames(3);
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(1), $"opening held the game for {clock.Elapsed}");
+        Assert.Null(answer);
+        Assert.Equal(1, platform.WaitingForOpeners);
+
+        launcher.Answer(false);
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (answer is null && DateTime.UtcNow < deadline)
+        {
+            host.RunFrames(1);
+        }
+        Assert.Equal((false, mainThread), answer);
+        Assert.Equal(0, platform.WaitingForOpeners);
+        Assert.Empty(platform.OpenedUrls);
+        Assert.True(host.LogSink.Contains("No application could open https://play.google.com/store/apps/details?id=com.corvane.aquapark", LogLevel.Warning));
+    }
+
+    /// <summary>An opener that takes its time: it answers when the test says.</summary>
+    private sealed class SlowLauncher : IProcessLauncher
+    {
+        private readonly TaskCompletionSource<bool> verdict = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public bool MayBlock => true;
+
+        public void Answer(bool ok) => verdict.SetResult(ok);
+
+        public bool TryLaunch(ProcessStartInfo start, bool exitCodeCounts) => verdict.Task.Wait(TimeSpan.FromSeconds(30)) && verdict.Task.Result;
     }
 }

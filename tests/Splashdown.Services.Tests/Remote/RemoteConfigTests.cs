@@ -39,10 +39,12 @@ public sealed class RemoteConfigTests : IDisposable
         using var server = new LocalHttpServer(status, body, TimeSpan.FromSeconds(delaySeconds));
         using var remote = new RemoteConfig(server.Address);
         var clock = Stopwatch.StartNew();
+        // Only the slow server needs the short limit; the others get room for a busy machine's first request.
+        var limit = TimeSpan.FromSeconds(delaySeconds > 0 ? 0.5 : 5);
 
-        Assert.False(remote.Fetch(TimeSpan.FromSeconds(0.5)));
+        Assert.False(remote.Fetch(limit));
 
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(2), $"took {clock.Elapsed}");
+        Assert.True(clock.Elapsed < limit + TimeSpan.FromSeconds(1.5), $"took {clock.Elapsed}");
         Assert.Equal(RemoteConfigStatus.Failed, remote.Status);
         Assert.Equal(4, remote.GetInt("AdPriority0", 4));
         Assert.True(remote.GetBool("AdsStatus", true));
@@ -72,6 +74,15 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.True(host.LogSink.Contains("remote config: fetch failed (redirected outside http and https); using the defaults", LogLevel.Warning));
         Assert.Equal(3, remote.GetInt("AdPriority3", 3));
     }
+
+    [Theory]
+    [InlineData("https://a.example/c.json", "https://b.example/c.json", null)]
+    [InlineData("http://a.example/c.json", "https://b.example/c.json", null)]
+    [InlineData("http://a.example/c.json", "http://a.example/d.json", null)]
+    [InlineData("https://a.example/c.json", "http://b.example/c.json", "redirected from https to http")]
+    [InlineData("https://a.example/c.json", "file:///etc/passwd", "redirected outside http and https")]
+    public void Redirects_StayOnTheWeb_AndNeverDropFromHttpsToHttp(string from, string to, string? problem) =>
+        Assert.Equal(problem, RemoteConfig.RedirectProblem(new Uri(from), new Uri(to)));
 
     [Fact]
     public void Redirects_AreFollowedToAnotherHttpAddress_ButNotForever()

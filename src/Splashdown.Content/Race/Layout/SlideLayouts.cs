@@ -193,10 +193,11 @@ internal static class SlideLayouts
         ],
         Obstacles =
         [
+            // On the straights only: a chicane's quick change of bank can roll a rider into one.
             new ObstacleSpot(55f, 0.8f), new ObstacleSpot(69f, -0.78f),
             new ObstacleSpot(116f, -0.8f), new ObstacleSpot(250f, -0.8f),
-            new ObstacleSpot(276f, 0.75f), new ObstacleSpot(292f, -0.8f),
-            new ObstacleSpot(354f, 0.8f), new ObstacleSpot(380f, -0.78f),
+            new ObstacleSpot(300f, -0.8f), new ObstacleSpot(354f, 0.8f),
+            new ObstacleSpot(362f, -0.78f), new ObstacleSpot(390f, -0.78f),
         ],
         // The coin race never sends its arrows off: they wait on the slide as boost pads.
         Arrows = [new ArrowSpot(42f, 0f), new ArrowSpot(112f, 0.5f), new ArrowSpot(240f, -0.5f), new ArrowSpot(302f, 0f)],

@@ -1,4 +1,5 @@
 using Splashdown.Engine;
+using Splashdown.Game.Effects;
 using Splashdown.Game.Race;
 using Splashdown.Game.Shell;
 
@@ -49,7 +50,7 @@ internal sealed partial class RaceScreens
         Label(how, "HowToTitle", "COIN RACE", 28, UiTheme.Coral, new Vector2(0.5f, 1f), new Vector2(500f, 40f), new Vector2(0f, -10f));
         Label(how, "HowTo", "Bump rivals you are ahead of: +15 coins", 28, UiTheme.Ink, new Vector2(0.5f, 0f), new Vector2(540f, 60f), new Vector2(0f, 14f), FontStyle.Normal);
         startButton = Button(Menu, "StartButton", "START", UiTheme.Mint, bottom, new Vector2(480f, 132f), new Vector2(0f, 130f), 56);
-        startButton.gameObject.AddComponent<UiPulse>();
+        Pulse.Breathe(startButton.gameObject);
         CornerHome(Menu);
 
         BuildRaceHud();
@@ -66,7 +67,7 @@ internal sealed partial class RaceScreens
         coinTotal = Label(card, "CoinTotal", "0", 72, Night, new Vector2(0.5f, 0f), new Vector2(220f, 100f), new Vector2(50f, 26f));
         coinTotal.gameObject.AddComponent<TextPop>().label = coinTotal;
         collect = Button(LevelComplete, "CollectButton", "COLLECT", Gold, bottom, new Vector2(480f, 130f), new Vector2(0f, 220f), 54);
-        collect.gameObject.AddComponent<UiPulse>().amount = 0.04f;
+        Pulse.Breathe(collect.gameObject, 0.04f);
         homeButtons.Add(Button(LevelComplete, "HomeButton", "HOME", UiTheme.Sky, bottom, new Vector2(260f, 100f), new Vector2(-145f, 70f), 40));
         replayButtons.Add(Button(LevelComplete, "ReplayButton", "RACE AGAIN", UiTheme.Grape, bottom, new Vector2(260f, 100f), new Vector2(145f, 70f), 36));
 

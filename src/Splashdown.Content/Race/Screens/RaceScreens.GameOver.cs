@@ -1,4 +1,5 @@
 using Splashdown.Engine;
+using Splashdown.Game.Effects;
 
 namespace Splashdown.Content.Race;
 
@@ -8,7 +9,7 @@ internal sealed partial class RaceScreens
     {
         BuildWipeOut();
         gameOverRestart = Button(GameOver, "GameOverRestartButton", "TRY AGAIN", UiTheme.Mint, new Vector2(0.5f, 0f), new Vector2(480f, 130f), new Vector2(0f, 220f), 54);
-        gameOverRestart.gameObject.AddComponent<UiPulse>().amount = 0.04f;
+        Pulse.Breathe(gameOverRestart.gameObject, 0.04f);
         gameOverHome = Button(GameOver, "GameOverHomeButton", "HOME", UiTheme.Coral, new Vector2(0.5f, 0f), new Vector2(300f, 100f), new Vector2(0f, 80f), 40);
     }
 

@@ -1,4 +1,5 @@
 using Splashdown.Engine;
+using Splashdown.Game.Effects;
 
 namespace Splashdown.Content.Race;
 
@@ -26,7 +27,12 @@ internal sealed partial class RaceScreens
         NameInput.characterLimit = 12;
 
         startButton = Button(Menu, "StartButton", "START", UiTheme.Mint, bottom, new Vector2(480f, 132f), new Vector2(0f, 130f), 56);
-        startButton.gameObject.AddComponent<UiPulse>();
+        Pulse.Breathe(startButton.gameObject);
+
+        // The other slides, across from the cash: the coin race and the practice run.
+        var corner = new Vector2(0f, 1f);
+        coinRaceButton = Button(Menu, "CoinRaceButton", "COIN RACE", Gold, corner, new Vector2(200f, 72f), new Vector2(24f, -28f), 28);
+        practiceButton = Button(Menu, "PracticeButton", "PRACTICE", UiTheme.Grape, corner, new Vector2(200f, 72f), new Vector2(236f, -28f), 28);
 
         var tipPill = DefaultControls.CreateImage(Menu, "TipPill", new Color(0.09f, 0.16f, 0.33f, 0.6f), new Vector2(660f, 56f), 28f);
         tipPill.rectTransform!.Place(bottom, new Vector2(660f, 56f), new Vector2(0f, 44f));

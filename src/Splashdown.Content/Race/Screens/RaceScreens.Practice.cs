@@ -1,4 +1,5 @@
 using Splashdown.Engine;
+using Splashdown.Game.Effects;
 using Splashdown.Game.Race;
 using Splashdown.Game.Shell;
 
@@ -56,6 +57,6 @@ internal sealed partial class RaceScreens
         var note = Label(LevelComplete, "SplashNote", "Steer, fly, land - you've got it!", 36, Color.white, top, new Vector2(680f, 60f), new Vector2(0f, -300f));
         note.gameObject.AddComponent<Shadow>().effectDistance = new Vector2(0f, -3f);
         againButton = Button(LevelComplete, "AgainButton", "SLIDE AGAIN", UiTheme.Mint, bottom, new Vector2(480f, 130f), new Vector2(0f, 160f), 54);
-        againButton.gameObject.AddComponent<UiPulse>().amount = 0.04f;
+        Pulse.Breathe(againButton.gameObject, 0.04f);
     }
 }

@@ -1,4 +1,5 @@
 using Splashdown.Engine;
+using Splashdown.Game.Effects;
 using Splashdown.Game.Race;
 
 namespace Splashdown.Content.Race;
@@ -33,9 +34,9 @@ internal sealed partial class RaceScreens
         ResultRow = BuildRowTemplate();
 
         collect = Button(LevelComplete, "CollectButton", "COLLECT", Gold, bottom, new Vector2(480f, 130f), new Vector2(0f, 220f), 54);
-        collect.gameObject.AddComponent<UiPulse>().amount = 0.04f;
+        Pulse.Breathe(collect.gameObject, 0.04f);
         continueButton = Button(LevelComplete, "ContinueButton", "NEXT RACE", UiTheme.Mint, bottom, new Vector2(480f, 130f), new Vector2(0f, 220f), 54);
-        continueButton.gameObject.AddComponent<UiPulse>().amount = 0.04f;
+        Pulse.Breathe(continueButton.gameObject, 0.04f);
         continueButton.gameObject.SetActive(false);
         home = Button(LevelComplete, "HomeButton", "HOME", UiTheme.Sky, new Vector2(0.5f, 0f), new Vector2(260f, 100f), new Vector2(-145f, 70f), 40);
         home.gameObject.SetActive(false);

@@ -1,5 +1,6 @@
 using Splashdown.Engine;
 using Splashdown.Game.Race;
+using Splashdown.Game.Shell;
 
 namespace Splashdown.Content.Race;
 
@@ -27,6 +28,8 @@ internal sealed partial class RaceScreens
     private Button gameOverRestart = null!;
     private Button gameOverHome = null!;
     private GameObject pauseOverlay = null!;
+    private Button coinRaceButton = null!;
+    private Button practiceButton = null!;
 
     private RaceScreens(string title, ScreenSet set = ScreenSet.Race)
     {
@@ -55,6 +58,7 @@ internal sealed partial class RaceScreens
         MyUtils.HideAllCGs([Game, LevelComplete, GameOver]);
         // The cash counter sits above every screen, so the count-up shows on the results.
         cashPill.transform.SetAsLastSibling();
+        SetUpKeys(set);
     }
 
     /// <summary>Which race the screens serve.</summary>
@@ -120,6 +124,13 @@ internal sealed partial class RaceScreens
         gameOverHome.onClick.AddPersistentListener(race, nameof(MyGameController.HomeClicked));
     }
 
+    /// <summary>Points the menu's buttons for the coin race and the practice slide at their links.</summary>
+    public void WireSideSlides(SceneLink coinRace, SceneLink practice)
+    {
+        coinRaceButton.onClick.AddPersistentListener(coinRace, nameof(SceneLink.Open));
+        practiceButton.onClick.AddPersistentListener(practice, nameof(SceneLink.Open));
+    }
+
     private CanvasGroup Screen(string name)
     {
         var rt = DefaultControls.CreateRect(canvas, name, Vector2.zero);
@@ -141,6 +152,10 @@ internal sealed partial class RaceScreens
         icon.rectTransform!.Place(new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Vector2(6f, 0f));
         CoinsText = DefaultControls.CreateText(pill, "CoinsText", "0", 40, Color.white, TextAnchor.MiddleRight, FontStyle.Bold);
         CoinsText.rectTransform!.Place(new Vector2(1f, 0.5f), new Vector2(150f, 60f), new Vector2(-22f, 0f));
+        // A big balance shrinks to fit rather than lose its last digits.
+        CoinsText.resizeTextForBestFit = true;
+        CoinsText.resizeTextMaxSize = 40;
+        CoinsText.resizeTextMinSize = 20;
         CoinsText.gameObject.AddComponent<Shadow>().effectDistance = new Vector2(0f, -3f);
     }
 

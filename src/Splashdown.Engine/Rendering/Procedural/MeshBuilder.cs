@@ -227,6 +227,54 @@ public sealed class MeshBuilder
         return mesh;
     }
 
+    /// <summary>
+    /// A new <see cref="Mesh.faceted"/> mesh of everything added: corners with the same place (to a tenth of
+    /// a millimetre), colour and texture point become one vertex, and faces are lit flat from their surface.
+    /// Without <paramref name="keepTextureCoordinates"/> (for an untextured material) texture points are
+    /// dropped, so the faces of a box share its eight corners. For parts drawn on their own that never bend;
+    /// append the builder, not this mesh, into another model.
+    /// </summary>
+    public Mesh ToFacetedMesh(string name = "mesh", bool keepTextureCoordinates = true)
+    {
+        var weld = new Dictionary<(Vector3, Color, Vector2), int>();
+        var pos = new List<Vector3>();
+        var col = new List<Color>();
+        var uv = new List<Vector2>();
+        var remap = new int[positions.Count];
+        for (var i = 0; i < positions.Count; i++)
+        {
+            var p = positions[i];
+            var key = (new Vector3(MathF.Round(p.x * 10_000f) / 10_000f, MathF.Round(p.y * 10_000f) / 10_000f, MathF.Round(p.z * 10_000f) / 10_000f), colors[i], keepTextureCoordinates ? uvs[i] : Vector2.zero);
+            if (!weld.TryGetValue(key, out var index))
+            {
+                index = pos.Count;
+                weld[key] = index;
+                pos.Add(key.Item1);
+                col.Add(colors[i]);
+                uv.Add(key.Item3);
+            }
+            remap[i] = index;
+        }
+        var tri = new int[indices.Count];
+        for (var i = 0; i < tri.Length; i++)
+        {
+            tri[i] = remap[indices[i]];
+        }
+        var normals = new Vector3[pos.Count];
+        Array.Fill(normals, Vector3.up);
+        var mesh = new Mesh(name)
+        {
+            vertices = pos.ToArray(),
+            normals = normals,
+            colors = col.ToArray(),
+            uv = uv.ToArray(),
+            triangles = tri,
+            faceted = true,
+        };
+        mesh.RecalculateBounds();
+        return mesh;
+    }
+
     /// <summary>Forgets everything added and resets the transform.</summary>
     public void Clear()
     {

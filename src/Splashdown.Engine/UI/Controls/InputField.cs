@@ -1,9 +1,9 @@
 namespace Splashdown.Engine;
 
 /// <summary>
-/// A one-line text box. Clicking it focuses it; typed text is appended, Backspace deletes (repeating
-/// while held), Enter ends the edit, Escape ends it and restores the text it had when focused.
-/// Clicking elsewhere ends the edit too.
+/// A one-line text box. Clicking it, or Enter while it has the focus, starts an edit; typed text is appended,
+/// Backspace deletes (repeating while held), Enter ends the edit, Escape ends it and restores the text it had
+/// when the edit began. Clicking elsewhere, Tab or the pad ends it too.
 /// </summary>
 public sealed class InputField : Selectable
 {
@@ -117,6 +117,14 @@ public sealed class InputField : Selectable
 
     /// <inheritdoc/>
     protected internal override void OnPointerDown(Vector2 point) => Focus();
+
+    /// <summary>Enter, Space or the pad's south button on the focused field starts typing into it.</summary>
+    protected internal override void OnSubmitDown() => Focus();
+
+    /// <inheritdoc/>
+    protected internal override void OnSubmitUp()
+    {
+    }
 
     internal override void OnDeselect() => EndEdit(canceled: false);
 

@@ -1,9 +1,10 @@
 namespace Splashdown.Engine;
 
 /// <summary>
-/// Base of controls the pointer works: buttons, sliders, input fields. Pointer events reach the nearest
-/// control at or above the graphic under the pointer. State changes tint the target graphic and spring
-/// the control's scale, in unscaled time so menus stay lively while the game is paused.
+/// Base of controls the pointer, the keys and the pad work: buttons, sliders, input fields. Pointer events
+/// reach the nearest control at or above the graphic under the pointer; the keys and the pad reach the
+/// focused one (see <see cref="EventSystem"/>). State changes tint the target graphic and spring the
+/// control's scale, in unscaled time so menus stay lively while the game is paused.
 /// </summary>
 public abstract class Selectable : Behaviour
 {
@@ -28,6 +29,18 @@ public abstract class Selectable : Behaviour
 
     /// <summary>The graphic tinted; the graphic on the same object when null.</summary>
     public Graphic? targetGraphic;
+
+    /// <summary>False keeps the keys and the pad from focusing it (a stick or drag area only a pointer works, a hidden extra).</summary>
+    public bool navigable = true;
+
+    /// <summary>
+    /// Above 0, a control focus starts on: when focus has to go somewhere new (a screen or panel opened, the
+    /// focused control went away), the showing control with the highest priority takes it. 0 for none.
+    /// </summary>
+    public int focusPriority;
+
+    /// <summary>What Escape, the pad's east button and its start button do with this control when it shows.</summary>
+    public EscapeRole escapeRole;
 
     /// <summary>The control's rectangle, or null when its object has none.</summary>
     public RectTransform? rectTransform => gameObject.GetComponent<RectTransform>();
@@ -73,6 +86,20 @@ public abstract class Selectable : Behaviour
     protected internal virtual void OnPointerClick()
     {
     }
+
+    /// <summary>A submit key (Enter, Space, the pad's south button) went down while this control had the focus.</summary>
+    protected internal virtual void OnSubmitDown()
+    {
+    }
+
+    /// <summary>The submit key came up again, focus unchanged: a button clicks here, as a pointer release on it does.</summary>
+    protected internal virtual void OnSubmitUp() => OnPointerClick();
+
+    /// <summary>
+    /// An arrow, the d-pad or the stick pushed <paramref name="direction"/> while focused: true when the control
+    /// used it itself (a slider steps), false to move the focus on.
+    /// </summary>
+    internal virtual bool OnNavigate(MoveDirection direction) => false;
 
     /// <summary>Another object became the selected one.</summary>
     internal virtual void OnDeselect()

@@ -89,6 +89,26 @@ public sealed class Slider : Selectable
         normalizedValue = Reversed ? 1f - t : t;
     }
 
+    /// <summary>
+    /// Left and right (up and down on an upright slider) step the value: a whole number, or a tenth of the
+    /// range. The other two directions move the focus on.
+    /// </summary>
+    internal override bool OnNavigate(MoveDirection direction)
+    {
+        var along = Vertical ? direction is MoveDirection.Up or MoveDirection.Down : direction is MoveDirection.Left or MoveDirection.Right;
+        if (!along)
+        {
+            return false;
+        }
+        var toward = direction is MoveDirection.Right or MoveDirection.Up ? 1f : -1f;
+        if (Reversed)
+        {
+            toward = -toward;
+        }
+        value += toward * (wholeNumbers ? 1f : (maxValue - minValue) * 0.1f);
+        return true;
+    }
+
     internal override void PrepareVisuals()
     {
         var n = normalizedValue;

@@ -7,7 +7,9 @@ public sealed partial class EventSystem
     private GameObject? selected;
     private InputField? focusedField;
 
-    /// <summary>The control last pressed (or selected in code); null after a press on nothing.</summary>
+    /// <summary>
+    /// The control last pressed, focused by the keys or the pad, or selected in code; null after a press on nothing.
+    /// </summary>
     public GameObject? currentSelectedGameObject => EngineObject.IsAlive(selected) ? selected : null;
 
     /// <summary>The control under the pointer this frame that would take a press, or null.</summary>
@@ -22,6 +24,11 @@ public sealed partial class EventSystem
         }
         var old = selected;
         selected = go;
+        selectedControl = go?.GetComponent<Selectable>();
+        if (selectedControl is not null)
+        {
+            Remember(selectedControl);
+        }
         if (EngineObject.IsAlive(old))
         {
             old!.GetComponent<Selectable>()?.OnDeselect();
@@ -141,7 +148,15 @@ public sealed partial class EventSystem
             {
                 state = SelectionState.Pressed;
             }
+            else if (ReferenceEquals(c, submitting))
+            {
+                state = SelectionState.Pressed;
+            }
             else if (ReferenceEquals(c, hovered) && (pressed is null || ReferenceEquals(c, pressed)))
+            {
+                state = SelectionState.Highlighted;
+            }
+            else if (ReferenceEquals(c, selectedControl) && !ringHidden)
             {
                 state = SelectionState.Highlighted;
             }
@@ -164,6 +179,8 @@ public sealed partial class EventSystem
         hovered = null;
         pressed = null;
         selected = null;
+        selectedControl = null;
         focusedField = null;
+        ForgetFocus();
     }
 }

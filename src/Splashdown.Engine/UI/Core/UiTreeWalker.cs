@@ -7,8 +7,10 @@ namespace Splashdown.Engine;
 /// </summary>
 internal sealed class UiTreeWalker
 {
-    private readonly List<Graphic> graphics = new(4);
-    private readonly List<Shadow> shadows = new(4);
+    // Shared by every level of the walk: a node's graphics and shadows sit at the end while it is visited,
+    // its children add theirs after them and take them off again, so a node never reads a child's.
+    private readonly List<Graphic> graphics = new(16);
+    private readonly List<Shadow> shadows = new(16);
     private UiDrawList? draw;
     private int screenHeight;
     private float now;
@@ -24,6 +26,8 @@ internal sealed class UiTreeWalker
     {
         Hits.Clear();
         Selectables.Clear();
+        graphics.Clear();
+        shadows.Clear();
         draw = list;
         screenHeight = screen.Height;
         now = unscaledNow;
@@ -58,8 +62,8 @@ internal sealed class UiTreeWalker
         RectTransform? rt = null;
         RectMask2D? mask = null;
         HorizontalOrVerticalLayoutGroup? layoutGroup = null;
-        graphics.Clear();
-        shadows.Clear();
+        var firstGraphic = graphics.Count;
+        var firstShadow = shadows.Count;
         var components = go.components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -113,7 +117,7 @@ internal sealed class UiTreeWalker
         {
             s.Owner = control;
             s.OwnerInteractable = s.Interactable && control.interactable;
-            Selectables.Add(new SelectableVisit(control, s.OwnerInteractable, s.Alpha));
+            Selectables.Add(new SelectableVisit(control, s.OwnerInteractable, s.Alpha, layout));
             control.PrepareVisuals();
             var f = control.CurrentScale;
             if (f != 1f && rt is not null)
@@ -129,18 +133,19 @@ internal sealed class UiTreeWalker
         {
             layoutGroup.Arrange(new Vector2(s.Up.width / s.Scale.x, s.Up.height / s.Scale.y));
         }
-        var takesPointer = graphics.Count > 0 ? AnyRaycastTarget() : control is not null;
+        var ownGraphics = graphics.Count > firstGraphic;
+        var takesPointer = ownGraphics ? AnyRaycastTarget(firstGraphic) : control is not null;
         if (takesPointer && s.Blocks)
         {
             Hits.Add(new UiHit(go, layout, s.Clip, s.Owner, s.OwnerInteractable));
         }
-        if (draw is not null && graphics.Count > 0)
+        if (draw is not null && ownGraphics)
         {
             var ctx = new UiGraphicContext(layout, s.Scale.y, s.K, s.T, s.Alpha, s.Clip, go);
-            for (var gi = 0; gi < graphics.Count; gi++)
+            for (var gi = firstGraphic; gi < graphics.Count; gi++)
             {
                 var g = graphics[gi];
-                for (var si = 0; si < shadows.Count; si++)
+                for (var si = firstShadow; si < shadows.Count; si++)
                 {
                     shadows[si].Populate(g, draw, ctx);
                 }
@@ -176,11 +181,13 @@ internal sealed class UiTreeWalker
         {
             draw?.Add(new UiDrawCommand { Kind = UiDrawKind.PopClip, Source = go });
         }
+        graphics.RemoveRange(firstGraphic, graphics.Count - firstGraphic);
+        shadows.RemoveRange(firstShadow, shadows.Count - firstShadow);
     }
 
-    private bool AnyRaycastTarget()
+    private bool AnyRaycastTarget(int first)
     {
-        for (var i = 0; i < graphics.Count; i++)
+        for (var i = first; i < graphics.Count; i++)
         {
             if (graphics[i].raycastTarget)
             {

@@ -7,12 +7,12 @@ namespace Splashdown.Game.Park;
 /// <summary>The park's cash counter: every coin picked up and every coin reward goes through <see cref="AddCoins"/>.</summary>
 public sealed class CoinManagerScript : Behaviour
 {
-    public static CoinManagerScript? instance;
+    [ThreadStatic] public static CoinManagerScript? instance;
 
     public Text coinText = null!;
 
     /// <summary>The cash after the last addition.</summary>
-    public static int cointCount;
+    [ThreadStatic] public static int cointCount;
 
     public AudioSource audioSource = null!;
     public AudioClip coinSound = null!;
@@ -35,9 +35,8 @@ public sealed class CoinManagerScript : Behaviour
     public void AddCoins(int amount)
     {
         // Saturates rather than wrapping, so a full purse never turns negative.
-        cointCount = (int)Math.Clamp((long)Settings.GetInt(StoredKeys.Cash) + amount, int.MinValue, int.MaxValue);
+        cointCount = StoredCounter.Add(StoredKeys.Cash, amount);
         coinText.text = cointCount.ToString(CultureInfo.InvariantCulture);
-        Settings.SetInt(StoredKeys.Cash, cointCount);
         audioSource.PlayOneShot(coinSound, 1f);
     }
 }

@@ -32,7 +32,7 @@ public sealed partial class GameManagerScript : Behaviour, IParkVideoRewards
     /// <summary>Not read.</summary>
     public GameObject? Environment;
 
-    public static GameManagerScript? instance;
+    [ThreadStatic] public static GameManagerScript? instance;
 
     public GameObject TubeSelectionPanel = null!;
     public GameObject PauseDial = null!;

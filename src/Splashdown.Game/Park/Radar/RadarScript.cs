@@ -25,9 +25,9 @@ public sealed class RadarScript : Behaviour
     public GameObject Arrow = null!;
 
     /// <summary>The radar's centre marker, a child of the walking character; set by the park manager before its first frame.</summary>
-    public static Transform? helpTransform;
+    [ThreadStatic] public static Transform? helpTransform;
 
-    public static RadarScript? instance;
+    [ThreadStatic] public static RadarScript? instance;
 
     protected override void Awake()
     {

@@ -15,6 +15,9 @@ public sealed class RiderGrip : Behaviour
     /// <summary>Linear drag while riding the slide (per second; 25 halves a sliding speed every physics step).</summary>
     public const float RidingDrag = 25f;
 
+    /// <summary>Share of a rider's slip along the channel, off its seat on its follower, taken back each physics step.</summary>
+    public const float SeatPull = 0.25f;
+
     public Rigidbody body = null!;
 
     /// <summary>The player's controller, or null for a rival.</summary>
@@ -30,6 +33,17 @@ public sealed class RiderGrip : Behaviour
     {
         var riding = player is not null ? player.ControlMode == PlayerController.CONTROLMODE.ROAD : rival!.ControlMode == AIController.CONTROLMODE.ROAD;
         body.drag = riding ? RidingDrag : 0f;
+        if (riding)
+        {
+            // Bumps and the slope shove a rider along the channel; left alone it drifts metres off its
+            // seat, where its offset no longer says where it is: on a bend it meets walls, bumpers and
+            // ducks it is clear of. Its seat is on its follower, so it slides back there.
+            var p = transform.localPosition;
+            if (p.z != 0f)
+            {
+                transform.localPosition = new Vector3(p.x, p.y, MathF.Abs(p.z) < 0.001f ? 0f : p.z * (1f - SeatPull));
+            }
+        }
         if (projector.enabled == riding)
         {
             projector.enabled = !riding;

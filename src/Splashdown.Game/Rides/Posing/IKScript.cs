@@ -11,10 +11,10 @@ public sealed class IKScript : Behaviour
     public Animator? animator;
     public bool ikActive = true;
 
-    public static Transform? leftPoint;
-    public static Transform? rightPoint;
-    public static Transform? LeftFootPoint;
-    public static Transform? RightFootPoint;
+    [ThreadStatic] public static Transform? leftPoint;
+    [ThreadStatic] public static Transform? rightPoint;
+    [ThreadStatic] public static Transform? LeftFootPoint;
+    [ThreadStatic] public static Transform? RightFootPoint;
 
     /// <summary>Empties the shared slots; a run starts with none.</summary>
     public static void ResetForRun()

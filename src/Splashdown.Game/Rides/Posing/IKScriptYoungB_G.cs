@@ -8,10 +8,10 @@ public sealed class IKScriptYoungB_G : Behaviour
     public Animator? animator;
     public bool ikActive = true;
 
-    public static Transform? leftPoint;
-    public static Transform? rightPoint;
-    public static Transform? LeftFootPoint;
-    public static Transform? RightFootPoint;
+    [ThreadStatic] public static Transform? leftPoint;
+    [ThreadStatic] public static Transform? rightPoint;
+    [ThreadStatic] public static Transform? LeftFootPoint;
+    [ThreadStatic] public static Transform? RightFootPoint;
 
     protected override void OnAnimatorIK(int layerIndex) =>
         IKPose.Apply(animator, ikActive, rightPoint, leftPoint, LeftFootPoint, RightFootPoint);
