@@ -34,6 +34,7 @@ internal sealed partial class ParkScreens
     private Button buy = null!;
     private Button ticketVideo = null!;
     private Button exit = null!;
+    private Button ridePause = null!;
 
     private ParkScreens(string[] tubeTitles, int[] tubePrices)
     {
@@ -51,6 +52,7 @@ internal sealed partial class ParkScreens
         MenuParts.At(coinsVideo, Top, new Vector2(170f, 64f), new Vector2(175f, -23f));
         coinsVideo.transform.SetParent(PlayerControls.transform, true);
         PauseDial.transform.SetAsLastSibling();
+        SetUpKeys();
     }
 
     /// <summary>"PlayerControls": the stick, the camera's drag area, pause, jump, the change-character and coins-video buttons.</summary>
@@ -88,8 +90,8 @@ internal sealed partial class ParkScreens
     /// <summary>"JumpSlideButton": shown at the jump slide's tower.</summary>
     public Button JumpSlideButton { get; private set; } = null!;
 
-    /// <summary>The panels that take the keyboard's focus, frontmost first.</summary>
-    public GameObject[] FocusPanels => [PauseDial, TicketDialog, TubePanel, JumpSlideButton.gameObject, CarEnterButtons[0].gameObject, CarEnterButtons[1].gameObject, ExitButton];
+    /// <summary>The walking and driving panels' hold on the keys (they walk and drive with them).</summary>
+    public GameKeysClaim[] Claims { get; private set; } = [];
 
     /// <summary>Builds the screens, with one tube button per title at its price (the first free).</summary>
     public static ParkScreens Build(string[] tubeTitles, int[] tubePrices) => new(tubeTitles, tubePrices);
@@ -108,6 +110,7 @@ internal sealed partial class ParkScreens
         park.cashText = CashText;
         park.joystick = Joystick;
         pause.onClick.AddPersistentListener(park, nameof(GameManagerScript.PauseGame));
+        ridePause.onClick.AddPersistentListener(park, nameof(GameManagerScript.PauseGame));
         resume.onClick.AddPersistentListener(park, nameof(GameManagerScript.Resume));
         home.onClick.AddPersistentListener(park, nameof(GameManagerScript.HomeClicked));
         restart.onClick.AddPersistentListener(park, nameof(GameManagerScript.RestartClicked));
@@ -181,6 +184,9 @@ internal sealed partial class ParkScreens
     {
         exit = DefaultControls.CreateButton(canvas, "ExitButton", "EXIT", UiTheme.Coral, new Vector2(200f, 76f), 36);
         MenuParts.At(exit, TopRight, new Vector2(200f, 76f), new Vector2(-24f, -262f));
+        // On a ride the walking controls are away: the ride's own pause button shows and hides with its exit.
+        ridePause = MenuParts.RoundButton(exit, "RidePauseButton", UiTheme.Sky, 76f, Race.UiIcons.Pause());
+        MenuParts.At(ridePause, new Vector2(0f, 0.5f), new Vector2(76f, 76f), new Vector2(-92f, 0f));
         exit.gameObject.SetActive(false);
         for (var i = 0; i < CarEnterButtons.Length; i++)
         {
@@ -264,6 +270,44 @@ internal sealed partial class ParkScreens
         home = DefaultControls.CreateButton(panel, "HomeButton", "HOME", UiTheme.Coral, new Vector2(400f, 90f), 40);
         MenuParts.At(home, Middle, new Vector2(400f, 90f), new Vector2(0f, -160f));
         PauseDial.SetActive(false);
+    }
+
+    /// <summary>
+    /// What the keys do on the park's screens: walking and driving keep the arrows, W A S D and Space (jump,
+    /// brake), so the focus waits for Tab; Escape pauses and resumes; focus starts on resume, buy, the free
+    /// tube, getting in a car, the jump slide and, on a ride, getting off. Held buttons are for the pointer.
+    /// </summary>
+    private void SetUpKeys()
+    {
+        Claims = [Claim(PlayerControls), Claim(CarControls)];
+        pause.escapeRole = EscapeRole.Pause;
+        ridePause.escapeRole = EscapeRole.Pause;
+        resume.escapeRole = EscapeRole.Resume;
+        resume.focusPriority = MenuParts.FirstChoice;
+        buy.focusPriority = MenuParts.FirstChoice;
+        ticketVideo.focusPriority = MenuParts.OtherChoice;
+        if (tubeButtons.Count > 0)
+        {
+            tubeButtons[0].focusPriority = MenuParts.FirstChoice;
+        }
+        exit.focusPriority = MenuParts.OtherChoice;
+        JumpSlideButton.focusPriority = MenuParts.ThenChoice;
+        foreach (var b in CarEnterButtons)
+        {
+            b.focusPriority = MenuParts.ThenChoice;
+        }
+        foreach (var held in canvas.GetComponentsInChildren<TouchButton>(includeInactive: true))
+        {
+            held.navigable = false;
+        }
+    }
+
+    private static GameKeysClaim Claim(GameObject panel)
+    {
+        var claim = panel.AddComponent<GameKeysClaim>();
+        claim.directions = true;
+        claim.space = true;
+        return claim;
     }
 
     /// <summary>A round button held like a key: it sets <paramref name="axis"/> to <paramref name="value"/> while pressed.</summary>

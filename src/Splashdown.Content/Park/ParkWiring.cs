@@ -126,7 +126,7 @@ internal sealed partial class ParkWiring
     private void BuildKeyboard()
     {
         var keys = screens.PlayerControls.transform.parent!.gameObject.AddComponent<ParkKeyboard>();
-        keys.panels = screens.FocusPanels;
+        keys.claims = screens.Claims;
         keys.cameraDrag = screens.CameraDrag;
     }
 

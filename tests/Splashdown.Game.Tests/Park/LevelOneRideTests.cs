@@ -33,6 +33,11 @@ public sealed class LevelOneRideTests : MenuFixture
         Assert.False(Park.SelectedCharacter.activeSelf);
         Assert.True(Park.FakeCharacter.transform.IsChildOf(ridden.transform), $"the rider sits under {Park.FakeCharacter.transform.parent?.name}");
         Assert.True(Park.ExitButton.activeSelf);
+        // Escape pauses a ride too, through the ride's own pause button, and resumes it.
+        Tap("escape");
+        Assert.Equal(0f, Time.timeScale);
+        Tap("escape");
+        Assert.Equal(1f, Time.timeScale);
         if (sound is not null)
         {
             Assert.True(Source(sound).isPlaying, sound + " is not playing");

@@ -55,7 +55,13 @@ public sealed class LevelOneTests : MenuFixture
 
         Tap("escape");
         Assert.Equal(0f, Time.timeScale);
-        // The dialog's first button has the keys' focus: Enter presses it.
+        Tap("escape");
+        Assert.Equal((1f, false), (Time.timeScale, Park.PauseDial.activeSelf));
+        // Paused from the keys, the dialog's arrows and Enter are the dialog's: the first Enter shows the
+        // focus on resume, the second presses it.
+        Tap("escape");
+        Tap("enter");
+        Assert.Equal(0f, Time.timeScale);
         Tap("enter");
         Assert.Equal((1f, false), (Time.timeScale, Park.PauseDial.activeSelf));
 
