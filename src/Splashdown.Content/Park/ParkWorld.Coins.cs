@@ -4,9 +4,6 @@ namespace Splashdown.Content.Park;
 
 internal sealed partial class ParkWorld
 {
-    /// <summary>Coins drawn as one: small, so the batch a first pickup takes its coin out of is quick to remake.</summary>
-    private const int CoinsABatch = 4;
-
     private Transform? coinRoot;
 
     private void BuildCoins()
@@ -18,23 +15,9 @@ internal sealed partial class ParkWorld
                 layout.Coins.Add(Coin(spot, "Coin"));
             }
         }
-        // Coins never move: they merge into a few draws per few coins along a path; a coin once taken
-        // leaves its batch (which is remade without it) and draws on its own from then on.
-        var all = new List<GameObject>(layout.Coins);
-        foreach (var slide in layout.Slides)
-        {
-            all.AddRange(slide.Coins);
-        }
-        for (var i = 0; i < all.Count; i += CoinsABatch)
-        {
-            var group = new GameObject("CoinGroup").transform;
-            group.SetParent(coinRoot, false);
-            for (var k = i; k < Math.Min(i + CoinsABatch, all.Count); k++)
-            {
-                all[k].transform.SetParent(group, true);
-            }
-            StaticBatching.Combine(group.gameObject);
-        }
+        // Coins never move: they merge into a few draws; a coin once taken leaves its batch (which is
+        // remade without it) and draws on its own from then on.
+        StaticBatching.Combine(coinRoot!.gameObject);
     }
 
     /// <summary>Whether <paramref name="p"/> is where a start point puts the player, who should not land on a coin.</summary>
