@@ -16,6 +16,8 @@ public static class RunBootstrap
     {
         var config = GameServices.Current.Config;
         RunStatics.Reset();
+        // The player's own keys for the race and the park, put on the axes as each scene loads.
+        host.SceneLoaded += static h => ControlBindings.Apply(h.Input, Scenes.SceneControls.GroupOf(h.ActiveScene.name));
         GraphicsQuality.ApplyStored();
         host.Build(() =>
         {

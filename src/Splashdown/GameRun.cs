@@ -163,6 +163,7 @@ internal static class GameRun
             ScreenshotAtExit = options.Screenshot,
             MaxFrames = options.Frames,
             MaxSeconds = options.Seconds,
+            RememberPlacement = true,
         };
         UiLayer? ui = null;
         RaylibAudio? audio = null;

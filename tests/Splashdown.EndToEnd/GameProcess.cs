@@ -53,7 +53,7 @@ internal static class GameProcess
     }
 
     /// <summary>Starts the game without waiting; its output is read and dropped so it never blocks on a full pipe.</summary>
-    public static Process Start(IEnumerable<string> args)
+    public static Process Start(IEnumerable<string> args, IDictionary<string, string>? env = null)
     {
         var psi = new ProcessStartInfo("dotnet")
         {
@@ -64,6 +64,13 @@ internal static class GameProcess
         // Tests end these games by killing them, and a killed runtime cannot remove its diagnostics pipes
         // from the temporary folder: open none.
         psi.Environment["DOTNET_EnableDiagnostics"] = "0";
+        if (env is not null)
+        {
+            foreach (var (k, v) in env)
+            {
+                psi.Environment[k] = v;
+            }
+        }
         psi.ArgumentList.Add(GameDll);
         foreach (var a in args)
         {

@@ -16,13 +16,14 @@ public abstract class GameFixture : IDisposable
 
     /// <summary>
     /// Starts a run whose ad sandboxes follow <paramref name="ads"/>. <paramref name="config"/> is the text of a
-    /// config.json laid over the defaults (<paramref name="remoteUrl"/> writes one naming that address).
+    /// config.json laid over the defaults (<paramref name="remoteUrl"/> writes one naming that address). With
+    /// <paramref name="dataDirectory"/> the stored settings live there, so a second run finds them.
     /// </summary>
-    protected void StartRun(string ads = "fill=1,delay=0,video=finished", int seed = 7, bool bootstrap = true, string? remoteUrl = null, string? config = null)
+    protected void StartRun(string ads = "fill=1,delay=0,video=finished", int seed = 7, bool bootstrap = true, string? remoteUrl = null, string? config = null, string? dataDirectory = null)
     {
         // A test may start a second run, as a player starts the game again.
         host?.Dispose();
-        host = new EngineHost(new HostOptions { Seed = seed, EchoLog = false });
+        host = new EngineHost(new HostOptions { Seed = seed, EchoLog = false, DataDirectory = dataDirectory });
         config ??= remoteUrl is null ? null : "{\"remoteConfigUrl\": \"" + remoteUrl + "\"}";
         var gameConfig = GameConfig.Defaults();
         if (config is not null)

@@ -272,44 +272,6 @@ internal sealed partial class ParkScreens
         PauseDial.SetActive(false);
     }
 
-    /// <summary>
-    /// What the keys do on the park's screens: walking and driving keep the arrows, W A S D and Space (jump,
-    /// brake), so the focus waits for Tab; Escape pauses and resumes; focus starts on resume, buy, the free
-    /// tube, getting in a car, the jump slide and, on a ride, getting off. Held buttons are for the pointer.
-    /// </summary>
-    private void SetUpKeys()
-    {
-        Claims = [Claim(PlayerControls), Claim(CarControls)];
-        pause.escapeRole = EscapeRole.Pause;
-        ridePause.escapeRole = EscapeRole.Pause;
-        resume.escapeRole = EscapeRole.Resume;
-        resume.focusPriority = MenuParts.FirstChoice;
-        buy.focusPriority = MenuParts.FirstChoice;
-        ticketVideo.focusPriority = MenuParts.OtherChoice;
-        if (tubeButtons.Count > 0)
-        {
-            tubeButtons[0].focusPriority = MenuParts.FirstChoice;
-        }
-        exit.focusPriority = MenuParts.OtherChoice;
-        JumpSlideButton.focusPriority = MenuParts.ThenChoice;
-        foreach (var b in CarEnterButtons)
-        {
-            b.focusPriority = MenuParts.ThenChoice;
-        }
-        foreach (var held in canvas.GetComponentsInChildren<TouchButton>(includeInactive: true))
-        {
-            held.navigable = false;
-        }
-    }
-
-    private static GameKeysClaim Claim(GameObject panel)
-    {
-        var claim = panel.AddComponent<GameKeysClaim>();
-        claim.directions = true;
-        claim.space = true;
-        return claim;
-    }
-
     /// <summary>A round button held like a key: it sets <paramref name="axis"/> to <paramref name="value"/> while pressed.</summary>
     private static TouchButton Pedal(Component parent, string name, string glyph, Color colour, Vector2 anchor, Vector2 offset, string axis, float value, float diameter = 124f)
     {

@@ -108,7 +108,10 @@ internal static class MainMenuScene
         volume.rectTransform!.sizeDelta = new Vector2(360f, 44f);
         volume.rectTransform.anchoredPosition = new Vector2(130f, -80f);
 
-        var close = MenuParts.At(DefaultControls.CreateButton(panel, "SettingsCloseButton", "DONE", UiTheme.Mint, new Vector2(240f, 84f), 38), new Vector2(0.5f, 0f), new Vector2(240f, 84f), new Vector2(0f, 30f));
+        var keys = MenuParts.At(DefaultControls.CreateButton(panel, "ControlsButton", "CONTROLS", UiTheme.Grape, new Vector2(240f, 84f), 34), new Vector2(0.5f, 0f), new Vector2(240f, 84f), new Vector2(-140f, 30f));
+        var close = MenuParts.At(DefaultControls.CreateButton(panel, "SettingsCloseButton", "DONE", UiTheme.Mint, new Vector2(240f, 84f), 38), new Vector2(0.5f, 0f), new Vector2(240f, 84f), new Vector2(140f, 30f));
+        var controls = ControlsPanel.Build(canvas);
+        keys.onClick.AddListener(() => controls.SetActive(true));
 
         down.onClick.AddListener(() =>
         {

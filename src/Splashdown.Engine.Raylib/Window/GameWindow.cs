@@ -6,9 +6,12 @@ namespace Splashdown.Engine.Raylib;
 /// <summary>
 /// The game's window: opens a resizable window, runs frames with the measured real frame time until the
 /// window is closed or the game quits, and draws them through its <see cref="Presenter"/>. The view keeps
-/// 16:9 (9:16 when the screen is locked to portrait), letterboxed in full screen; <c>host.Screen</c> reports
-/// the view's pixel size. Keys of the window itself: F11 full screen, F12 screenshot, F3 debug overlay,
-/// F4 collider outlines. Escape never closes the window: it belongs to the game.
+/// 16:9 (9:16 when the screen is locked to portrait), letterboxed in full screen and in a window of another
+/// shape; <c>host.Screen</c> reports the view's pixel size. With <see cref="WindowOptions.RememberPlacement"/>
+/// the window comes back where the player left it (<see cref="WindowMemory"/>), kept on the displays there
+/// are, and full screen is the player's choice (F11) rather than a scene's. Keys of the window itself: F11
+/// full screen, F12 screenshot, F3 debug overlay, F4 collider outlines. Escape never closes the window: it
+/// belongs to the game.
 /// </summary>
 public sealed class GameWindow : IWindowEvents
 {
@@ -18,6 +21,11 @@ public sealed class GameWindow : IWindowEvents
     private bool layoutPortrait;
     private bool layoutFullScreen;
     private bool screenChanged = true;
+    private bool playerFullScreen;
+    private DesktopRect windowed;
+    private DesktopRect lastSeen;
+    private double lastMoved;
+    private bool placementOwed;
 
     public GameWindow(EngineHost host, WindowOptions? options = null)
     {
@@ -25,6 +33,7 @@ public sealed class GameWindow : IWindowEvents
         this.options = options ?? new WindowOptions();
         Presenter = new RaylibPresenter();
         Overlay = new DebugOverlay { Visible = this.options.ShowDebugOverlay };
+        Presenter.Resolution.Enabled = this.options.HoldFrameRate;
     }
 
     /// <summary>Draws the frames; add screen layers here.</summary>
@@ -75,7 +84,8 @@ public sealed class GameWindow : IWindowEvents
         {
             // Escape is the game's pause key, never the window's close key.
             RL.Raylib.SetExitKey(RL.KeyboardKey.Null);
-            FitToMonitor(layoutPortrait);
+            host.SetGraphicsDevice(GlInfo.Renderer());
+            PlaceAtStart();
             Presenter.Load();
             foreach (var layer in options.Layers)
             {
@@ -102,6 +112,10 @@ public sealed class GameWindow : IWindowEvents
         }
         finally
         {
+            if (placementOwed)
+            {
+                StorePlacement();
+            }
             host.Screen.Changed -= OnScreenChanged;
             if (ReferenceEquals(host.Presenter, Presenter))
             {
@@ -126,6 +140,7 @@ public sealed class GameWindow : IWindowEvents
         {
             var start = clock.Elapsed.TotalSeconds;
             ApplyLayout();
+            TrackPlacement(start);
             CheckFocus();
             var dt = options.FixedFrameTime ?? (float)frameDt;
             host.RunFrame(dt);
@@ -133,6 +148,7 @@ public sealed class GameWindow : IWindowEvents
             // keys change shows from the next frame.
             HandleWindowKeys();
             Frames++;
+            Presenter.Resolution.Count(clock.Elapsed.TotalSeconds - start);
             if (options.TargetFps > 0)
             {
                 WaitUntil(clock, start + (1.0 / options.TargetFps));
@@ -174,6 +190,11 @@ public sealed class GameWindow : IWindowEvents
         if (Pressed(KeyCode.F11, RL.KeyboardKey.F11))
         {
             host.Screen.FullScreen = !host.Screen.FullScreen;
+            playerFullScreen = host.Screen.FullScreen;
+            if (options.RememberPlacement)
+            {
+                WindowMemory.StoreFullScreen(playerFullScreen);
+            }
         }
         if (Pressed(KeyCode.F12, RL.KeyboardKey.F12))
         {
@@ -233,22 +254,45 @@ public sealed class GameWindow : IWindowEvents
     {
         var screen = host.Screen;
         var portrait = screen.IsPortrait;
+        if (options.RememberPlacement && screen.FullScreen != playerFullScreen)
+        {
+            // A scene asking for full screen (the splash does, as phones want) yields to the player's own choice.
+            screen.FullScreen = playerFullScreen;
+        }
         var borderless = RL.Raylib.IsWindowState(RL.ConfigFlags.BorderlessWindowMode);
         if (screen.FullScreen != borderless)
         {
+            if (screen.FullScreen)
+            {
+                windowed = Current();
+            }
             RL.Raylib.ToggleBorderlessWindowed();
             if (!screen.FullScreen)
             {
-                FitToMonitor(portrait);
+                // Back to the window the player had, turned if the scene's shape changed meanwhile.
+                var shapeIsPortrait = windowed.Height > windowed.Width;
+                if (windowed.Width > 0 && shapeIsPortrait == portrait)
+                {
+                    Place(WindowPlacement.Restore(windowed, RL.Raylib.GetCurrentMonitor(), Displays(), out _));
+                }
+                else
+                {
+                    Turn(portrait);
+                }
             }
         }
         layoutFullScreen = screen.FullScreen;
         if (portrait != layoutPortrait)
         {
+            if (placementOwed)
+            {
+                // A resize the player just made belongs to the shape it was made in.
+                StorePlacement();
+            }
             layoutPortrait = portrait;
             if (!layoutFullScreen)
             {
-                FitToMonitor(portrait);
+                Turn(portrait);
             }
         }
         var (dw, dh) = DesignSize(portrait);
@@ -265,24 +309,152 @@ public sealed class GameWindow : IWindowEvents
         portrait ? (Math.Min(options.DesignWidth, options.DesignHeight), Math.Max(options.DesignWidth, options.DesignHeight))
                  : (Math.Max(options.DesignWidth, options.DesignHeight), Math.Min(options.DesignWidth, options.DesignHeight));
 
+    // Where the player left the window, brought onto the displays there are now; on a first start (or for a
+    // window that does not remember) the design size for the scene's shape, fitted to the display and centred.
+    private void PlaceAtStart()
+    {
+        var portrait = layoutPortrait;
+        if (!options.RememberPlacement)
+        {
+            FitToMonitor(portrait);
+            return;
+        }
+        if (WindowMemory.Remembered)
+        {
+            var (w, h) = WindowMemory.TryGetSize(portrait, out var sw, out var sh) ? (sw, sh) : FittedDesign(portrait);
+            var remembered = new DesktopRect(Settings.GetInt(WindowMemory.X), Settings.GetInt(WindowMemory.Y), w, h);
+            Place(WindowPlacement.Restore(remembered, Settings.GetInt(WindowMemory.Display), Displays(), out _));
+        }
+        else
+        {
+            FitToMonitor(portrait);
+        }
+        playerFullScreen = Settings.GetInt(WindowMemory.FullScreen) == 1;
+        host.Screen.FullScreen = playerFullScreen;
+        windowed = Current();
+        lastSeen = windowed;
+    }
+
     // The design size, shrunk to fit the monitor (leaving room for a task bar) and centred on it.
     private void FitToMonitor(bool portrait)
     {
         var (w, h) = DesignSize(portrait);
-        var monitor = RL.Raylib.GetCurrentMonitor();
-        var mw = RL.Raylib.GetMonitorWidth(monitor);
-        var mh = RL.Raylib.GetMonitorHeight(monitor) - 48;
-        if (mw > 0 && mh > 0)
+        var display = CurrentDisplay();
+        Place(display.Width > 0 && display.Height > 0 ? WindowPlacement.FirstStart(w, h, display) : new DesktopRect(0, 0, w, h), move: display.Width > 0);
+    }
+
+    // The scene turned between landscape and portrait: the size the player gave that shape last (or the design
+    // size fitted), about the window's middle, on its display.
+    private void Turn(bool portrait)
+    {
+        if (!options.RememberPlacement)
         {
-            var k = MathF.Min(1f, MathF.Min(mw / (float)w, mh / (float)h));
-            w = (int)(w * k);
-            h = (int)(h * k);
+            FitToMonitor(portrait);
+            return;
         }
-        RL.Raylib.SetWindowSize(w, h);
-        if (mw > 0 && mh > 0)
+        var (w, h) = WindowMemory.TryGetSize(portrait, out var sw, out var sh) ? (sw, sh) : FittedDesign(portrait);
+        var now = Current();
+        var display = CurrentDisplay();
+        if (display.Width <= 0)
         {
-            var origin = RL.Raylib.GetMonitorPosition(monitor);
-            RL.Raylib.SetWindowPosition((int)origin.X + ((mw - w) / 2), (int)origin.Y + ((mh + 48 - h) / 2));
+            Place(new DesktopRect(now.X, now.Y, w, h));
+            return;
+        }
+        Place(WindowPlacement.Turned(w, h, now.X + (now.Width / 2), now.Y + (now.Height / 2), display));
+    }
+
+    private (int Width, int Height) FittedDesign(bool portrait)
+    {
+        var (w, h) = DesignSize(portrait);
+        var display = CurrentDisplay();
+        if (display.Width <= 0)
+        {
+            return (w, h);
+        }
+        var fitted = WindowPlacement.FirstStart(w, h, display);
+        return (fitted.Width, fitted.Height);
+    }
+
+    private static void Place(DesktopRect r, bool move = true)
+    {
+        RL.Raylib.SetWindowSize(r.Width, r.Height);
+        if (move)
+        {
+            RL.Raylib.SetWindowPosition(r.X, r.Y);
+        }
+    }
+
+    private static DesktopRect Current()
+    {
+        var p = RL.Raylib.GetWindowPosition();
+        return new DesktopRect((int)p.X, (int)p.Y, RL.Raylib.GetScreenWidth(), RL.Raylib.GetScreenHeight());
+    }
+
+    private static DesktopRect CurrentDisplay() => Display(RL.Raylib.GetCurrentMonitor());
+
+    private static DesktopRect Display(int monitor)
+    {
+        var origin = RL.Raylib.GetMonitorPosition(monitor);
+        return new DesktopRect((int)origin.X, (int)origin.Y, RL.Raylib.GetMonitorWidth(monitor), RL.Raylib.GetMonitorHeight(monitor));
+    }
+
+    private static List<DesktopRect> Displays()
+    {
+        var count = RL.Raylib.GetMonitorCount();
+        var list = new List<DesktopRect>(Math.Max(count, 1));
+        for (var i = 0; i < count; i++)
+        {
+            var d = Display(i);
+            if (d.Width > 0 && d.Height > 0)
+            {
+                list.Add(d);
+            }
+        }
+        if (list.Count == 0)
+        {
+            // No display reported: take the window's own place as the only safe one.
+            var w = Current();
+            list.Add(new DesktopRect(0, 0, Math.Max(w.Width, 1), Math.Max(w.Height, 1)));
+        }
+        return list;
+    }
+
+    // Moves and resizes are stored once the window has stood still for half a second, so dragging it
+    // across the desktop is one write, not one a frame.
+    private void TrackPlacement(double now)
+    {
+        if (!options.RememberPlacement || layoutFullScreen || RL.Raylib.IsWindowMinimized())
+        {
+            return;
+        }
+        var at = Current();
+        if (at != lastSeen)
+        {
+            lastSeen = at;
+            lastMoved = now;
+            placementOwed = true;
+            return;
+        }
+        if (placementOwed && now - lastMoved >= 0.5)
+        {
+            StorePlacement();
+        }
+    }
+
+    private void StorePlacement()
+    {
+        placementOwed = false;
+        if (!options.RememberPlacement || layoutFullScreen)
+        {
+            return;
+        }
+        try
+        {
+            WindowMemory.Store(lastSeen, layoutPortrait, RL.Raylib.GetCurrentMonitor());
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "storing the window's place");
         }
     }
 }

@@ -35,8 +35,17 @@ public sealed class WindowOptions
     /// <summary>Feeds every frame this many seconds instead of the measured time (repeatable runs and screenshots).</summary>
     public float? FixedFrameTime { get; init; }
 
+    /// <summary>Lowers the 3D view's resolution while frames run longer than 1/60 s, and raises it again when they have room (see <see cref="DynamicResolution"/>); on by default.</summary>
+    public bool HoldFrameRate { get; init; } = true;
+
     /// <summary>Opens with the debug overlay showing.</summary>
     public bool ShowDebugOverlay { get; init; }
+
+    /// <summary>
+    /// Brings the window back where the player left it (place, size for each shape, display, full screen), kept in
+    /// the host's stored settings, and lets only the player (F11) turn full screen on or off. Off for tools and benches.
+    /// </summary>
+    public bool RememberPlacement { get; init; }
 
     /// <summary>Layers added to the presenter before the first frame.</summary>
     public IReadOnlyList<IScreenLayer> Layers { get; init; } = [];

@@ -200,6 +200,14 @@ public sealed partial class EngineHost
             Objects.BuildingScene = false;
             Objects.EndHold();
         }
+        try
+        {
+            SceneLoaded?.Invoke(this);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "SceneLoaded");
+        }
     }
 
     /// <summary>Runs <paramref name="frames"/> frames of the headless frame time.</summary>

@@ -208,6 +208,9 @@ public sealed partial class InputState
     /// <summary>True when any key, pointer button or pad button was pressed this frame.</summary>
     public bool AnyPressedThisFrame => Array.IndexOf(down, true) >= 0 || Array.IndexOf(keyDown, true) >= 0 || AnyPadButtonDown;
 
+    /// <summary>True when a key or a pad button went down this frame.</summary>
+    public bool KeyOrPadPressedThisFrame => Array.IndexOf(keyDown, true) >= 0 || AnyPadButtonDown;
+
     /// <summary>True when the player moved the pointer, pressed one of its buttons or turned the wheel this frame.</summary>
     public bool PointerUsedThisFrame => pointerUsed || Array.IndexOf(down, true) >= 0 || Scroll != 0f;
 

@@ -48,6 +48,9 @@ public static class StoredKeys
     /// <summary>float: master volume from the settings slider.</summary>
     public const string Sound = "sound";
 
+    /// <summary>string, default none: the name the player last typed on a race menu, shown in the results.</summary>
+    public const string RacerName = "RacerName";
+
     /// <summary>int, default 1 (Medium): the graphics step last chosen on the settings panel, 0 Low, 1 Medium, 2 High.</summary>
     public const string QualityStep = "QualityStep";
 
@@ -59,6 +62,27 @@ public static class StoredKeys
 
     /// <summary>int: last owned skin chosen for the young girl.</summary>
     public const string LastYoungGirlTexture = "LastYoungGirlTexture";
+
+    /// <summary>string: the race's steer-left keys, "a left" by the scripted input's key names (unset: A and the left arrow).</summary>
+    public const string KeyRaceLeft = "KeyRaceLeft";
+
+    /// <summary>string: the race's steer-right keys (unset: D and the right arrow).</summary>
+    public const string KeyRaceRight = "KeyRaceRight";
+
+    /// <summary>string: the park's walk and drive forward keys (unset: W and the up arrow).</summary>
+    public const string KeyParkForward = "KeyParkForward";
+
+    /// <summary>string: the park's back and reverse keys (unset: S and the down arrow).</summary>
+    public const string KeyParkBack = "KeyParkBack";
+
+    /// <summary>string: the park's left keys (unset: A and the left arrow).</summary>
+    public const string KeyParkLeft = "KeyParkLeft";
+
+    /// <summary>string: the park's right keys (unset: D and the right arrow).</summary>
+    public const string KeyParkRight = "KeyParkRight";
+
+    /// <summary>string: the park's jump (walking) and brake (driving) keys (unset: Space).</summary>
+    public const string KeyParkJump = "KeyParkJump";
 
     // Keys only the data holder uses.
     public const string SoundVolume = "SoundVolume";

@@ -8,8 +8,8 @@ namespace Splashdown.Kits;
 /// <see cref="slopeLimit"/> and ledges up to <see cref="stepHeight"/>, stays on the ground over small drops,
 /// rides whatever it stands on (lifts, turning plates), is pushed out of anything it ends up inside, and
 /// cannot pass through walls or floors at any speed or frame rate. Input is relative to the camera: the
-/// axes <see cref="horizontalAxis"/> and <see cref="verticalAxis"/>, with <see cref="jumpKey"/> or the
-/// virtual axis <see cref="jumpAxis"/> to jump. It plays the animator's "idle", "walk", "run", "jump" and
+/// axes <see cref="horizontalAxis"/> and <see cref="verticalAxis"/>, with the axis <see cref="jumpAxis"/> (Space,
+/// the pad's north button, an on-screen button; the player may rebind the key) or <see cref="jumpKey"/> to jump. It plays the animator's "idle", "walk", "run", "jump" and
 /// "fall" states (and "swim", "idleSwim" with <see cref="ThirdPersonSwimming"/>) and sets its float "speed".
 /// On creation it gives its object a capsule collider and a kinematic rigid body, so trigger zones see the
 /// object (and its tag) like any other body. Sizes and speeds are world units whatever the object's scale.
@@ -71,11 +71,11 @@ public sealed partial class ThirdPersonController : Behaviour
     /// <summary>Axis that walks forward (positive) and back.</summary>
     public string verticalAxis = "Vertical";
 
-    /// <summary>Virtual axis of an on-screen jump button; a rise past 0.5 jumps.</summary>
+    /// <summary>Axis that jumps on a rise past 0.5: its bound key (Space unless rebound), the pad's north button, or an on-screen jump button.</summary>
     public string jumpAxis = "Jump";
 
-    /// <summary>Key that jumps.</summary>
-    public KeyCode jumpKey = KeyCode.Space;
+    /// <summary>A further key that jumps; none by default, since <see cref="jumpAxis"/> carries Space.</summary>
+    public KeyCode jumpKey = KeyCode.None;
 
     /// <summary>Key held to walk instead of run.</summary>
     public KeyCode walkKey = KeyCode.LeftShift;
@@ -196,6 +196,7 @@ public sealed partial class ThirdPersonController : Behaviour
     /// <summary>Forgets speed, ground and platform: the character was placed, hidden and shown, or just made.</summary>
     private void Forget()
     {
+        jumpHeld = EngineHost.Current is not null && Engine.Input.GetAxisRaw(jumpAxis) > 0.5f;
         motion = Vector3.zero;
         intent = Vector3.zero;
         grounded = false;
@@ -212,8 +213,9 @@ public sealed partial class ThirdPersonController : Behaviour
         wish = Vector3.zero;
         wantsJump = false;
         walking = false;
-        var jumpNow = inputEnabled && Engine.Input.GetAxisRaw(jumpAxis) > 0.5f;
-        var rising = jumpNow && !jumpHeld;
+        // Followed while input is off too, so a jump key still held when control comes back does not jump.
+        var jumpNow = Engine.Input.GetAxisRaw(jumpAxis) > 0.5f;
+        var rising = inputEnabled && jumpNow && !jumpHeld;
         jumpHeld = jumpNow;
         if (!inputEnabled)
         {

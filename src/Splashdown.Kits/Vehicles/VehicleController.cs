@@ -7,7 +7,7 @@ namespace Splashdown.Kits;
 /// it: sprung and damped suspension, sideways grip, an engine up to <see cref="topSpeed"/>, brakes, and
 /// steering that narrows with speed. A boat floats on the water's surface, pushed by its propeller and
 /// turned by its rudder. While <see cref="acceptsControl"/> it reads the axes "Horizontal" (steer) and
-/// "Vertical" (throttle; back brakes, then reverses), space or the virtual axis "Brake" to brake, or the
+/// "Vertical" (throttle; back brakes, then reverses), "Brake" (Space, the pad's west button, an on-screen button) to brake, or the
 /// commands of an AI driver; otherwise it reads nothing and brakes to a stop. An engine sound follows the
 /// speed. Works in the physics step; <see cref="ApplyTuning"/> sets the kit's tuning for each kind.
 /// </summary>
@@ -85,11 +85,11 @@ public sealed partial class VehicleController : Behaviour
     /// <summary>Axis of the throttle: forward positive, back brakes and then reverses.</summary>
     public string throttleAxis = "Vertical";
 
-    /// <summary>Virtual axis of an on-screen brake button.</summary>
+    /// <summary>Axis that brakes past 0.5: its bound key (Space unless rebound), the pad's west button, or an on-screen brake button.</summary>
     public string brakeAxis = "Brake";
 
-    /// <summary>Key that brakes.</summary>
-    public KeyCode brakeKey = KeyCode.Space;
+    /// <summary>A further key that brakes; none by default, since <see cref="brakeAxis"/> carries Space.</summary>
+    public KeyCode brakeKey = KeyCode.None;
 
     private Rigidbody? body;
     private VehicleWheel[] wheels = [];

@@ -68,7 +68,7 @@ public sealed class FocusNavigationTests : UiFixture
     }
 
     [Fact]
-    public void FocusStartsOnThePriority_TabReadsRowByRow_AndAllMovesAgreeOnTheLayout()
+    public void FocusStartsOnThePriority_TabGoesInTheOrderTheScreenWasBuilt_AndAllMovesAgreeOnTheLayout()
     {
         Menu();
         Step();
@@ -115,16 +115,17 @@ public sealed class FocusNavigationTests : UiFixture
     }
 
     [Fact]
-    public void MovingThePointer_HidesTheRing_TheFirstKeyShowsItWithoutMoving_TheNextMoves()
+    public void MovingThePointer_HidesTheRing_AnyKeyShowsItAgain_AndAKeyThatHadToFindTheFocusOnlyShowsIt()
     {
         Menu();
         Step();
         Move(5, 700);
         Assert.False(Events.focusRingVisible);
+        Key(KeyCode.Q);
+        Assert.True(Events.focusRingVisible);
+        Move(5, 690);
         Key(KeyCode.UpArrow);
         Assert.True(Events.focusRingVisible);
-        Assert.Equal("Play", Focused);
-        Key(KeyCode.UpArrow);
         Assert.Equal("Middle", Focused);
 
         // Clicking focuses what was clicked; a click on nothing leaves nothing focused until a key is used.
@@ -134,7 +135,7 @@ public sealed class FocusNavigationTests : UiFixture
         Click(640, 700);
         Assert.Equal("", Focused);
         Key(KeyCode.Return);
-        Assert.Equal("Settings", Focused);
+        Assert.Equal("Play", Focused);
         Assert.Equal(["Settings"], clicks);
     }
 

@@ -57,11 +57,9 @@ public sealed class LevelOneTests : MenuFixture
         Assert.Equal(0f, Time.timeScale);
         Tap("escape");
         Assert.Equal((1f, false), (Time.timeScale, Park.PauseDial.activeSelf));
-        // Paused from the keys, the dialog's arrows and Enter are the dialog's: the first Enter shows the
-        // focus on resume, the second presses it.
+        // Paused from the keys, the focus is on resume: Enter presses it.
         Tap("escape");
-        Tap("enter");
-        Assert.Equal(0f, Time.timeScale);
+        Assert.Equal("ResumeButton", EventSystem.Current.focusedControl?.name);
         Tap("enter");
         Assert.Equal((1f, false), (Time.timeScale, Park.PauseDial.activeSelf));
 

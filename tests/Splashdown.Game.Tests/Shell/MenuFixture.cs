@@ -11,9 +11,9 @@ public abstract class MenuFixture : GameFixture
     /// Starts a run with every scene registered (and <paramref name="config"/> as its config.json, if given),
     /// lets <paramref name="prepare"/> set stored data, then opens <paramref name="scene"/>.
     /// </summary>
-    protected void Open(string scene, string ads = "fill=1,delay=0,video=finished", Action? prepare = null, string? config = null)
+    protected void Open(string scene, string ads = "fill=1,delay=0,video=finished", Action? prepare = null, string? config = null, string? dataDirectory = null)
     {
-        StartRun(ads, config: config);
+        StartRun(ads, config: config, dataDirectory: dataDirectory);
         GameScenes.RegisterAll(Host.Scenes);
         prepare?.Invoke();
         Visit(scene);

@@ -11,11 +11,11 @@ public sealed partial class EventSystem
     private readonly List<GameKeysClaim> claims = new(4);
     private readonly Selectable?[] history = new Selectable?[HistorySize];
     private readonly List<(Selectable Control, Rect Rect)> candidates = new(64);
-    private readonly List<(Selectable Control, Rect Rect)> rowScratch = new(16);
     private Selectable? selectedControl;
     private bool ringHidden;
     private bool claimDirections;
     private bool claimDpad;
+    private bool claimEveryKey;
     private bool claimSpace;
     private bool claimOnDemand;
     private Selectable? submitting;
@@ -107,22 +107,31 @@ public sealed partial class EventSystem
     private void RouteFocus(InputState input, bool fieldWasEditing)
     {
         ReadClaims(input);
+        // A game that takes every key (a key being rebound) leaves the UI the pointer and the pad.
+        fieldWasEditing |= claimEveryKey;
+        // Moving the pointer hides the ring; any key or pad button shows it again. If the focus had to find a
+        // new control as it came back, that key only shows where it went.
+        var revealed = false;
         if (input.PointerUsedThisFrame)
         {
             ringHidden = true;
         }
-        KeepFocus();
-        var now = (float)host.TimeState.UnscaledTime;
-        if (input.GetKeyDown(KeyCode.Tab) || input.GetPadButtonDown(PadButton.RightShoulder) || input.GetPadButtonDown(PadButton.LeftShoulder))
+        else if (ringHidden && input.KeyOrPadPressedThisFrame)
         {
-            var back = input.GetPadButtonDown(PadButton.LeftShoulder) || input.GetKey(KeyCode.LeftShift) || input.GetKey(KeyCode.RightShift);
-            Cycle(back ? -1 : 1);
+            ringHidden = false;
+            revealed = true;
         }
-        RouteMoves(input, now, fieldWasEditing);
-        // A key that starts an edit must not also end it: while a field is typed into, Enter and Space are its own.
-        RouteSubmit(input, KeyCode.Return, SubmitSource.Enter, mayStart: !fieldWasEditing);
-        RouteSubmit(input, KeyCode.Space, SubmitSource.Space, mayStart: !fieldWasEditing && !claimSpace);
-        RouteSubmit(input, KeyCode.None, SubmitSource.Pad, mayStart: true);
+        var moved = KeepFocus();
+        if (!(revealed && moved))
+        {
+            RouteFocusKeys(input, fieldWasEditing);
+        }
+        else
+        {
+            // Held directions and submits begun now belong to this key: start their tracking afresh.
+            moveHeld = false;
+            stickBefore = StickDirection(input);
+        }
         if ((input.GetKeyDown(KeyCode.Escape) && !fieldWasEditing) || input.GetPadButtonDown(PadButton.East))
         {
             PressTopmost(startOnly: false);
@@ -133,10 +142,26 @@ public sealed partial class EventSystem
         }
     }
 
+    private void RouteFocusKeys(InputState input, bool fieldWasEditing)
+    {
+        var now = (float)host.TimeState.UnscaledTime;
+        if ((input.GetKeyDown(KeyCode.Tab) && !claimEveryKey) || input.GetPadButtonDown(PadButton.RightShoulder) || input.GetPadButtonDown(PadButton.LeftShoulder))
+        {
+            var back = input.GetPadButtonDown(PadButton.LeftShoulder) || input.GetKey(KeyCode.LeftShift) || input.GetKey(KeyCode.RightShift);
+            Cycle(back ? -1 : 1);
+        }
+        RouteMoves(input, now, fieldWasEditing);
+        // A key that starts an edit must not also end it: while a field is typed into, Enter and Space are its own.
+        RouteSubmit(input, KeyCode.Return, SubmitSource.Enter, mayStart: !fieldWasEditing);
+        RouteSubmit(input, KeyCode.Space, SubmitSource.Space, mayStart: !fieldWasEditing && !claimSpace);
+        RouteSubmit(input, KeyCode.None, SubmitSource.Pad, mayStart: true);
+    }
+
     private void ReadClaims(InputState input)
     {
         claimDirections = false;
         claimDpad = false;
+        claimEveryKey = false;
         claimSpace = false;
         claimOnDemand = false;
         for (var i = 0; i < claims.Count; i++)
@@ -148,6 +173,7 @@ public sealed partial class EventSystem
             }
             claimDirections |= c.directions;
             claimDpad |= c.dpad;
+            claimEveryKey |= c.everyKey;
             claimSpace |= c.space;
             claimOnDemand |= c.focusOnDemand;
         }
@@ -156,23 +182,30 @@ public sealed partial class EventSystem
     }
 
     // The focused control went away (hidden, covered by a panel, no longer interactable): focus goes back to the
-    // last one that shows again, else to the most wanted control on screen. In pointer play it waits for a key.
-    private void KeepFocus()
+    // last control taken away like this that shows again (the button that opened a closing panel), else to the
+    // most wanted control on screen. In pointer play it waits for a key. True when it focused another control.
+    private bool KeepFocus()
     {
         var c = selectedControl;
         if (c is not null && EngineObject.IsAlive(c) && Available(c, out _))
         {
-            return;
+            return false;
+        }
+        if (c is not null)
+        {
+            // Taken away (covered, hidden, switched off), not left: it gets the focus back when it shows again.
+            Remember(c);
         }
         if (ringHidden)
         {
-            return;
+            return false;
         }
         var next = FromHistory() ?? Wanted(prioritisedOnly: claimOnDemand);
         if (next is not null || selected is not null)
         {
             Focus(next);
         }
+        return next is not null;
     }
 
     private Selectable? FromHistory()
@@ -188,7 +221,7 @@ public sealed partial class EventSystem
         return null;
     }
 
-    // The showing control with the highest priority; without one, the first in reading order (unless only priorities count).
+    // The showing control with the highest priority; without one, the first built (unless only priorities count).
     private Selectable? Wanted(bool prioritisedOnly)
     {
         GatherCandidates();
@@ -236,20 +269,15 @@ public sealed partial class EventSystem
         history[0] = control;
     }
 
-    // The first use of a key after the pointer shows where the focus is; only the next one acts. With
-    // nothing focused it finds a control, unless `mayPick` is false (Enter on a screen whose focus waits to be asked for).
+    // With nothing focused a key first finds a control to focus (unless `mayPick` is false: Enter on a screen
+    // whose focus waits to be asked for); true when it did so, or found none, and the key is spent.
     private bool Reveal(bool mayPick = true)
     {
-        if (!ringHidden && selectedControl is not null)
+        if (selectedControl is not null && EngineObject.IsAlive(selectedControl) && Available(selectedControl, out _))
         {
             return false;
         }
-        if (!mayPick && (selectedControl is null || !Available(selectedControl, out _)))
-        {
-            return true;
-        }
-        ringHidden = false;
-        if (selectedControl is null || !Available(selectedControl, out _))
+        if (mayPick)
         {
             Focus(FromHistory() ?? Wanted(prioritisedOnly: false));
         }
@@ -386,7 +414,8 @@ public sealed partial class EventSystem
     }
 
     // The control the player means by pushing `dir` from `from`: the nearest one ahead that lines up with it
-    // (their spans across overlap); with none in line, the nearest ahead, counting distance across double.
+    // (their spans across overlap); with none in line, the nearest within 45 degrees of the way pushed,
+    // counting distance across double.
     private Selectable? Nearest(Rect from, MoveDirection dir)
     {
         GatherCandidates();
@@ -430,6 +459,11 @@ public sealed partial class EventSystem
                 continue;
             }
             var centreAcross = dir is MoveDirection.Left or MoveDirection.Right ? MathF.Abs(rc.y - c.y) : MathF.Abs(rc.x - c.x);
+            if (across > 0f && centreAcross > ahead)
+            {
+                // Out of line and more across than ahead: not that way at all.
+                continue;
+            }
             // A control in line (spans across overlapping, edges touching included) beats any that is not.
             var score = (across > 0f ? OutOfLine : 0f) + MathF.Max(0f, gap) + (across * 2f) + (centreAcross * 0.25f);
             if (score < bestScore)
@@ -508,7 +542,8 @@ public sealed partial class EventSystem
         return null;
     }
 
-    // Every control the keys can reach this frame, in reading order: rows from the top, each left to right.
+    // Every control the keys can reach this frame, in the order the screen was built (Tab's order): the
+    // controls of one panel stay together however their rows line up with another's.
     private void GatherCandidates()
     {
         candidates.Clear();
@@ -520,52 +555,6 @@ public sealed partial class EventSystem
             {
                 candidates.Add((c, r));
             }
-        }
-        SortReadingOrder();
-    }
-
-    private void SortReadingOrder()
-    {
-        // By the middle's height first (insertion sort: stable and allocation-free)...
-        for (var i = 1; i < candidates.Count; i++)
-        {
-            var item = candidates[i];
-            var j = i - 1;
-            while (j >= 0 && candidates[j].Rect.center.y > item.Rect.center.y)
-            {
-                candidates[j + 1] = candidates[j];
-                j--;
-            }
-            candidates[j + 1] = item;
-        }
-        // ...then controls whose middles sit within half the first one's height form a row, read left to right.
-        var start = 0;
-        while (start < candidates.Count)
-        {
-            var first = candidates[start].Rect;
-            var end = start + 1;
-            while (end < candidates.Count && candidates[end].Rect.center.y - first.center.y < first.height * 0.5f)
-            {
-                end++;
-            }
-            rowScratch.Clear();
-            for (var i = start; i < end; i++)
-            {
-                var item = candidates[i];
-                var j = rowScratch.Count - 1;
-                rowScratch.Add(item);
-                while (j >= 0 && rowScratch[j].Rect.center.x > item.Rect.center.x)
-                {
-                    rowScratch[j + 1] = rowScratch[j];
-                    j--;
-                }
-                rowScratch[j + 1] = item;
-            }
-            for (var i = start; i < end; i++)
-            {
-                candidates[i] = rowScratch[i - start];
-            }
-            start = end;
         }
     }
 

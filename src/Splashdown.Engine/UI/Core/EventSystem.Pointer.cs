@@ -25,10 +25,6 @@ public sealed partial class EventSystem
         var old = selected;
         selected = go;
         selectedControl = go?.GetComponent<Selectable>();
-        if (selectedControl is not null)
-        {
-            Remember(selectedControl);
-        }
         if (EngineObject.IsAlive(old))
         {
             old!.GetComponent<Selectable>()?.OnDeselect();

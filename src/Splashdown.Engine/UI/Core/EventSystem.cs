@@ -4,8 +4,8 @@ namespace Splashdown.Engine;
 /// The host's UI system. Before the updates of each frame it places every canvas, sends the pointer to
 /// the topmost interactable control under it (clicks, drags, hover and press looks), gives typed text to
 /// the input field being edited, and lets the keys and the pad move a focus between the controls on
-/// screen (arrows, W A S D, the d-pad and the left stick by the layout, Tab and the shoulders in reading
-/// order), press the focused one (Enter, Space, the south button; sliders step with left and right) and
+/// screen (arrows, W A S D, the d-pad and the left stick by the layout, Tab and the shoulders in the order
+/// the screen was built), press the focused one (Enter, Space, the south button; sliders step with left and right) and
 /// press the topmost back, pause or resume control (Escape, the east button; start for pause and resume).
 /// Moving the pointer hides the focus ring until a key is used again; a <see cref="GameKeysClaim"/>
 /// hands keys to the game. After the late updates it builds the frame's draw lists. It also finds

@@ -18,6 +18,12 @@ public sealed class GameKeysClaim : Behaviour
     /// </summary>
     public bool dpad;
 
+    /// <summary>
+    /// Every key belongs to the game (a key being rebound waits for the next one): the keyboard moves and
+    /// presses nothing in the UI, Escape included; the pointer and the pad still work.
+    /// </summary>
+    public bool everyKey;
+
     /// <summary>Space belongs to the game (a jump, a brake): it presses nothing.</summary>
     public bool space;
 

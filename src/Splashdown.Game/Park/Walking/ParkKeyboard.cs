@@ -3,9 +3,10 @@ using Splashdown.Engine;
 namespace Splashdown.Game.Park;
 
 /// <summary>
-/// The park's own keys, beside the screens' focus keys: Q and E turn the camera round the walker, R and F
-/// tilt it, alongside the mouse's right-button drag. While the pause dialog is up the walking and driving
-/// panels give the arrows back to the dialog's buttons.
+/// The park's own keys, beside the screens' focus keys (Tab, Enter and Escape work the park's panels as
+/// every screen's, set where the screens are built): Q and E turn the camera round the walker, R and F tilt
+/// it, alongside the mouse's right-button drag. While the pause dialog is up the walking and driving panels
+/// give the arrows back to the dialog's buttons.
 /// </summary>
 public sealed class ParkKeyboard : Behaviour
 {
