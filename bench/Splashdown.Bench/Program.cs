@@ -5,7 +5,7 @@ namespace Splashdown.Bench;
 /// <summary>Benchmarks, run by command: <c>dotnet run -c Release --project bench/Splashdown.Bench -- NAME [options]</c>.</summary>
 internal static class Program
 {
-    private const string Names = "core, animation, physics, render, race, race-window, alt-race, park, park-shots, kits, rides, rides-window, attractions";
+    private const string Names = "core, animation, physics, render, race, race-window, alt-race, park, park-shots, kits, rides, rides-window, attractions, scenes, menu-window";
 
     public static int Main(string[] args)
     {
@@ -43,6 +43,8 @@ internal static class Program
                 return RidesWindowBench.Run(args);
             case "scenes":
                 return ScenesBench.Run(args[1..]);
+            case "menu-window":
+                return MenuWindowBench.Run(args);
             case "attractions":
                 AttractionsBench.Run(args[1..]);
                 return 0;

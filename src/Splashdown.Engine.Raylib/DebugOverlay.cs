@@ -42,7 +42,8 @@ public sealed class DebugOverlay : IScreenLayer
         lines[1] = string.Format(c, "objects {0}   visible renderers {1}", host.LiveObjects.Count, s.visibleRenderers);
         lines[2] = string.Format(c, "draw calls {0}   triangles {1:0.0}k", s.drawCalls, s.triangles / 1000.0);
         lines[3] = string.Format(c, "batches {0}   particles {1}   gpu meshes {2}", s.staticBatches, s.particles, s.gpuMeshes);
-        lines[4] = string.Format(c, "quality {0}   view {1}x{2}{3}", world.Quality, host.Screen.Width, host.Screen.Height, world.ShowColliderOutlines ? "   colliders" : "");
+        var scale = host.Presenter is RaylibPresenter p ? p.SceneScale : 1f;
+        lines[4] = string.Format(c, "quality {0}   view {1}x{2}   3D at {3:0.00}{4}", world.Quality, host.Screen.Width, host.Screen.Height, scale, world.ShowColliderOutlines ? "   colliders" : "");
         windowSeconds = 0;
         worstSeconds = 0;
         windowFrames = 0;

@@ -40,6 +40,12 @@ public sealed unsafe class RaylibPresenter : IFramePresenter, IDisposable
     /// <summary>GPU copies of engine textures, for layers that draw them (render textures included).</summary>
     public GpuTextures Textures => textures;
 
+    /// <summary>The 3D view's scale that holds the frame time; the window feeds it each frame's time.</summary>
+    public DynamicResolution Resolution { get; } = new();
+
+    /// <summary>The scale of the 3D view's side this frame: the quality preset's, times <see cref="Resolution"/>'s.</summary>
+    public float SceneScale { get; private set; } = 1f;
+
     /// <summary>How long the last frame's drawing took, by stage.</summary>
     public PresentTimes LastTimes { get; private set; }
 
@@ -106,7 +112,8 @@ public sealed unsafe class RaylibPresenter : IFramePresenter, IDisposable
 
         var view = View;
         var q = world.Quality;
-        var scale = Math.Clamp(q.resolutionScale, 0.25f, 1f);
+        var scale = Math.Clamp(q.resolutionScale * Resolution.Scale, 0.25f, 1f);
+        SceneScale = scale;
         RenderTarget target;
         int ox, oy, tw, th;
         if (scale < 0.999f)

@@ -14,7 +14,8 @@ namespace Splashdown.Bench;
 /// (game update, queuing the 3D scene, the UI, the buffer swap), draw calls, triangles and renderers in view.
 /// Game time advances 1/60 s a frame whatever the frame took, so every run rides the same stretch of slide.
 /// Options: --scene NAME (AquaSlide1; AquaSlide3 for the coin race), --quality N (2), --warmup N (frames after "GO !" before measuring, 120),
-/// --frames N (measured, 600), --screenshot FILE, --items (list the main camera's heaviest draws of the last frame). Without a DISPLAY it starts Xvfb and runs itself under it.
+/// --frames N (measured, 600), --fullscreen (the game's full screen: on the 1600 x 1400 Xvfb screen a 787 x 1400 portrait view), --fixed-scale (the 3D view
+/// keeps the preset's resolution whatever the frame time), --screenshot FILE, --items (list the main camera's heaviest draws of the last frame). Without a DISPLAY it starts Xvfb and runs itself under it.
 /// </summary>
 internal static class RaceWindowBench
 {
@@ -23,7 +24,7 @@ internal static class RaceWindowBench
 
     private sealed class Samples(int capacity)
     {
-        public readonly List<double> Frame = new(capacity), Update = new(capacity), Scene = new(capacity), Layers = new(capacity), Swap = new(capacity);
+        public readonly List<double> Frame = new(capacity), Update = new(capacity), Scene = new(capacity), Layers = new(capacity), Swap = new(capacity), Scale = new(capacity);
         public readonly List<int> Calls = new(capacity), Triangles = new(capacity), Visible = new(capacity), RacersInView = new(capacity);
     }
 
@@ -45,6 +46,7 @@ internal static class RaceWindowBench
         RunBootstrap.Create(host);
         GameScenes.RegisterAll(host.Scenes);
         host.SetQualityLevel(quality);
+        host.Screen.FullScreen = args.Contains("--fullscreen");
         host.LoadSceneNow(scene);
 
         var world = RenderWorld.Of(host);
@@ -58,6 +60,7 @@ internal static class RaceWindowBench
             FixedFrameTime = 1f / 60f,
             MaxFrames = firstMeasured + frames,
             ScreenshotAtExit = screenshot,
+            HoldFrameRate = !args.Contains("--fixed-scale"),
         }, window =>
         {
             ui = UiLayer.Install(host, window.Presenter.AddLayer);
@@ -81,6 +84,7 @@ internal static class RaceWindowBench
                 samples.Scene.Add(t.SceneMs);
                 samples.Layers.Add(t.LayersMs);
                 samples.Swap.Add(t.SwapMs);
+                samples.Scale.Add(window.Presenter.SceneScale);
                 samples.Calls.Add(world.Stats.drawCalls);
                 samples.Triangles.Add(world.Stats.triangles);
                 samples.Visible.Add(world.Stats.visibleRenderers);
@@ -111,6 +115,7 @@ internal static class RaceWindowBench
             FrameTimes.P(FrameTimes.Sorted(s.Update), 0.5), FrameTimes.P(FrameTimes.Sorted(s.Scene), 0.5), FrameTimes.P(FrameTimes.Sorted(s.Layers), 0.5), FrameTimes.P(FrameTimes.Sorted(s.Swap), 0.5)));
         Console.WriteLine(string.Format(inv, "  draw calls (median): {0}; triangles {1:F1}k; renderers in view {2}; racers in view {3} of 8; static batches {4}",
             FrameTimes.Median(s.Calls), FrameTimes.Median(s.Triangles) / 1000.0, FrameTimes.Median(s.Visible), FrameTimes.Median(s.RacersInView), world.Stats.staticBatches));
+        Console.WriteLine(string.Format(inv, "  3D view scale: median {0:F2}, lowest {1:F2}", FrameTimes.P(FrameTimes.Sorted(s.Scale), 0.5), FrameTimes.Sorted(s.Scale)[0]));
         Console.WriteLine(string.Format(inv, "  player {0:F0} m down the slide at the end", followers[0].GetDistance()));
     }
 

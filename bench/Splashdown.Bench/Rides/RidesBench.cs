@@ -20,9 +20,10 @@ internal static class RidesBench
         // optimising the hot ones, as it has in a game that has been open a while.
         using (var first = Start())
         {
-            first.RunFrames(warmup);
+            first.RunFrames(warmup * 2);
         }
-        Thread.Sleep(1500);
+        // On a busy machine the runtime's background compiler needs a while to finish the hot paths.
+        Thread.Sleep(3000);
 
         var clock = System.Diagnostics.Stopwatch.StartNew();
         using var host = Start();

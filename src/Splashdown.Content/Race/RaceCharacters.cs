@@ -41,6 +41,12 @@ internal static class RaceCharacters
         return model;
     }
 
+    /// <summary>
+    /// Metres above its seat where the menu shot aims for <paramref name="character"/>: Santa stands a head
+    /// taller than the kids, and aimed as they are his face would sit under the level card.
+    /// </summary>
+    public static float MenuAim(int character) => character == CharacterFactory.Santa ? 0.68f : 0.45f;
+
     /// <summary>The avatars by character index, for the race controller.</summary>
     public static Avatar[] Avatars()
     {

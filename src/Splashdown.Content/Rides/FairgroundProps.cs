@@ -61,7 +61,7 @@ internal static class FairgroundProps
     public static void Bunting(MeshBuilder b, Vector3 from, Vector3 to, float sag, int seed)
     {
         var length = (to - from).magnitude;
-        var count = Math.Max(3, (int)(length / 0.9f));
+        var count = Math.Max(3, (int)(length / 1.2f));
         var side = Vector3.Cross(Vector3.up, to - from).normalized;
         Vector3 At(float t) => Vector3.Lerp(from, to, t) + new Vector3(0f, -sag * 4f * t * (1f - t), 0f);
         for (var i = 0; i < 4; i++)

@@ -102,17 +102,17 @@ public static class OctopusModel
     {
         var b = new MeshBuilder();
         var path = new List<Vector3>();
-        for (var i = 0; i <= 10; i++)
+        for (var i = 0; i <= 6; i++)
         {
-            var t = i / 10f;
+            var t = i / 6f;
             path.Add(new Vector3(0.6f + (t * (ArmReach - 0.6f)), -ArmDrop * t * t, 0f));
         }
         var colour = k % 2 == 0 ? Color.FromHex("#9B59E6") : RidePalette.Purple;
         for (var i = 0; i < path.Count - 1; i++)
         {
-            var r0 = Mathf.Lerp(0.62f, 0.3f, i / 10f);
-            var r1 = Mathf.Lerp(0.62f, 0.3f, (i + 1) / 10f);
-            b.Frustum(path[i], path[i + 1], r0, r1, colour, 8);
+            var r0 = Mathf.Lerp(0.62f, 0.3f, i / 6f);
+            var r1 = Mathf.Lerp(0.62f, 0.3f, (i + 1) / 6f);
+            b.Frustum(path[i], path[i + 1], r0, r1, colour, 6);
             if (i % 2 == 1)
             {
                 b.Ball(Vector3.Lerp(path[i], path[i + 1], 0.5f) + new Vector3(0f, -r0 * 0.8f, 0f), r0 * 0.35f, RidePalette.Pink, 0);

@@ -35,21 +35,15 @@ internal static class RideLights
     private static readonly Color[] Colours = [Color.FromHex("#FF4A4A"), Color.FromHex("#FFE14D"), Color.FromHex("#5BFF7A"), Color.FromHex("#4FB8FF")];
     private static readonly Lazy<Texture2D[]>[] Cache = BuildCache();
 
-    // A diamond of eight faces: at a bulb's size it reads as round, at a fifth of a ball's cost.
+    // A four-faced gem: at a bulb's size, a few pixels across, it reads as a dot of light at a fifth of a ball's faces.
     private static readonly Lazy<(Vector3[] Points, Vector3[] Normals, int[] Triangles)> Unit = new(() =>
     {
         var b = new MeshBuilder();
-        Vector3[] tips = [Vector3.up, Vector3.down];
-        Vector3[] ring = [Vector3.right, Vector3.forward, Vector3.left, Vector3.back];
-        foreach (var tip in tips)
-        {
-            for (var i = 0; i < 4; i++)
-            {
-                var a = ring[i];
-                var c = ring[(i + 1) % 4];
-                b.FlatTriangle(tip, a, c, tip + a + c, Color.white);
-            }
-        }
+        Vector3[] c = [new(0f, 1f, 0f), new(0.94f, -0.33f, 0f), new(-0.47f, -0.33f, 0.82f), new(-0.47f, -0.33f, -0.82f)];
+        b.FlatTriangle(c[0], c[1], c[2], c[0] + c[1] + c[2], Color.white);
+        b.FlatTriangle(c[0], c[2], c[3], c[0] + c[2] + c[3], Color.white);
+        b.FlatTriangle(c[0], c[3], c[1], c[0] + c[3] + c[1], Color.white);
+        b.FlatTriangle(c[1], c[2], c[3], c[1] + c[2] + c[3], Color.white);
         var m = b.ToMesh("bulb");
         return (m.vertices, m.normals, m.triangles);
     });

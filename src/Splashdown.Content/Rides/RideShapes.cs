@@ -110,7 +110,7 @@ internal static class RideShapes
         {
             b.Rod(from + c, to + c, chord, colour, 4);
         }
-        var bays = Math.Max(1, (int)MathF.Round(length / (width * 1.6f)));
+        var bays = Math.Max(1, (int)MathF.Round(length / (width * 2.4f)));
         for (var i = 0; i < bays; i++)
         {
             var a = from + (axis * (i / (float)bays));
@@ -210,7 +210,13 @@ internal static class RideShapes
             b.FlatTriangle(top, top + (d0 * radius), top + (d1 * radius), Vector3.up, i % 2 == 0 ? deck : deck2);
             b.FlatQuad(centre + (d0 * radius), centre + (d1 * radius), top + (d1 * radius), top + (d0 * radius), (d0 + d1) * 0.5f, i % 2 == 0 ? skirt : skirt2);
         }
-        b.Hoop(top, Quaternion.identity, radius, 0.12f, RidePalette.Gold, sides, 4);
+        for (var i = 0; i < sides; i++)
+        {
+            // A gold band round the deck's edge.
+            var d0 = OnCircle(radius + 0.04f, i * 360f / sides);
+            var d1 = OnCircle(radius + 0.04f, (i + 1) * 360f / sides);
+            b.FlatQuad(centre + d0 + new Vector3(0f, height - 0.18f, 0f), centre + d1 + new Vector3(0f, height - 0.18f, 0f), centre + d1 + new Vector3(0f, height + 0.06f, 0f), centre + d0 + new Vector3(0f, height + 0.06f, 0f), (d0 + d1).Flat(), RidePalette.Gold);
+        }
     }
 
     /// <summary>

@@ -9,8 +9,8 @@ internal static partial class CharacterSelectionScene
 {
     private const int Deals = 4;
 
-    /// <summary>The video store: four deals, the no-connection notice and the lucky-tap counter. Hidden.</summary>
-    private static GameObject BuildStore(Canvas canvas)
+    /// <summary>The video store: four deals, the no-connection and not-enough-cash notices and the lucky-tap counter. Hidden.</summary>
+    private static GameObject BuildStore(Canvas canvas, out GameObject notEnoughCash)
     {
         var panel = MenuParts.Modal(canvas, "StorePanel", "FREE CASH", new Vector2(940f, 540f), UiTheme.Sun, out var root);
         var store = root.AddComponent<WatchVideoStore>();
@@ -45,6 +45,7 @@ internal static partial class CharacterSelectionScene
         }
 
         BuildLuckyTaps(panel);
+        notEnoughCash = BuildNotEnoughCash(panel);
         store.erroPanel = BuildNoConnection(panel);
         root.SetActive(false);
         return root;
@@ -91,6 +92,24 @@ internal static partial class CharacterSelectionScene
         var tap = DefaultControls.CreateButton(strip, "1", "TAP", UiTheme.Coral, new Vector2(100f, 50f), 26);
         MenuParts.At(tap, new Vector2(1f, 0.5f), new Vector2(100f, 50f), new Vector2(-6f, 0f));
         tap.onClick.AddListener(() => counter.WatchVideo(StoreEconomy.LuckyTapTarget));
+    }
+
+    /// <summary>Said at the foot of the store when a purchase fell short and opened it. Hidden.</summary>
+    private static GameObject BuildNotEnoughCash(Component parent)
+    {
+        var ribbon = DefaultControls.CreateImage(parent, "NotEnoughCash", UiTheme.Coral, new Vector2(620f, 64f), 32f);
+        ribbon.raycastTarget = false;
+        ribbon.outlineColor = Color.white;
+        ribbon.outlineWidth = 4f;
+        // Hung on the panel's foot, clear of its title and the deals.
+        MenuParts.At(ribbon, new Vector2(0.5f, 0f), new Vector2(620f, 64f), new Vector2(0f, -42f));
+        var text = DefaultControls.CreateText(ribbon, "Message", "Not enough cash yet - watch a video or two!", 28, Color.white, TextAnchor.MiddleCenter, FontStyle.Bold);
+        text.rectTransform!.Stretch(10f);
+        text.resizeTextForBestFit = true;
+        text.resizeTextMaxSize = 28;
+        text.resizeTextMinSize = 18;
+        ribbon.gameObject.SetActive(false);
+        return ribbon.gameObject;
     }
 
     private static GameObject BuildNoConnection(Component parent)

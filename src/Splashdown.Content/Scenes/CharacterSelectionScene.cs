@@ -44,7 +44,8 @@ internal static partial class CharacterSelectionScene
         script.characterLock = [riders.BoyLock, riders.GirlLock, santaLock];
         script.SantaVideoBadge = riders.SantaBadge;
         script.CharacterPrice = (int[])StoreEconomy.CharacterPrices.Clone();
-        script.StorePanel = BuildStore(canvas);
+        script.StorePanel = BuildStore(canvas, out var notEnoughCash);
+        script.NotEnoughCashDialog = notEnoughCash;
         script.Loading = MenuParts.LoadingScreen("Loading");
 
         var adPanel = new GameObject("AdPanel");
@@ -55,7 +56,7 @@ internal static partial class CharacterSelectionScene
         var feedback = MenuParts.Feedback(canvas.gameObject);
         back.onClick.AddListener(script.BackButtonClicked);
         back.escapeRole = EscapeRole.Back;
-        storeButton.onClick.AddListener(() => script.StorePanel.SetActive(true));
+        storeButton.onClick.AddListener(script.OpenStore);
 
         var highlights = script.gameObject.AddComponent<SelectionHighlights>();
         highlights.selection = script;

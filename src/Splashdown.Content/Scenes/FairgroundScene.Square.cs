@@ -71,24 +71,23 @@ internal static partial class FairgroundScene
     /// <summary>Stone tiles in two tones over the square, a red brick border, and a rosette round the carousel.</summary>
     private static void BuildPaving(Transform square, Material ground)
     {
-        // In strips, so the parts behind the camera drop out of the frame.
+        // Two tones of stone tile from one small chequer, in strips so the parts behind the camera drop out.
+        var paving = new Material("Paving")
+        {
+            mainTexture = TextureFactory.Checker(8, Color.FromHex("#E8D9B8"), Color.FromHex("#D9C49E"), 2),
+            mainTextureScale = new Vector2(HalfX / Tile, HalfZ / Tile),
+            glossiness = 0.05f,
+        };
         for (var strip = 0; strip < 3; strip++)
         {
             var b = new MeshBuilder();
             var z0 = -HalfZ + (strip * (2f * HalfZ / 3f));
             var z1 = z0 + (2f * HalfZ / 3f);
-            for (var z = z0; z < z1 - 0.01f; z += Tile)
-            {
-                for (var x = -HalfX; x < HalfX - 0.01f; x += Tile)
-                {
-                    var i = (int)((x + HalfX) / Tile);
-                    var k = (int)((z + HalfZ) / Tile);
-                    var c = (i + k) % 2 == 0 ? Color.FromHex("#E8D9B8") : Color.FromHex("#D9C49E");
-                    b.FlatQuad(new Vector3(x, 0.02f, z), new Vector3(x, 0.02f, z + Tile), new Vector3(x + Tile, 0.02f, z + Tile), new Vector3(x + Tile, 0.02f, z), Vector3.up, c);
-                }
-            }
-            var go = Shapes.Create("Paving", b.ToMesh("Paving"), ground, square);
-            go.GetComponent<MeshRenderer>()!.castShadows = false;
+            var v0 = strip / 3f;
+            var v1 = (strip + 1) / 3f;
+            b.FlatQuad(new Vector3(-HalfX, 0.02f, z0), new Vector3(-HalfX, 0.02f, z1), new Vector3(HalfX, 0.02f, z1), new Vector3(HalfX, 0.02f, z0), Vector3.up, Color.white,
+                new Vector2(0f, v0), new Vector2(1f, v1));
+            Shapes.Create("Paving", b.ToMesh("Paving"), paving, square).GetComponent<MeshRenderer>()!.castShadows = false;
         }
         var border = new MeshBuilder();
         border.Box(new Vector3(0f, 0.03f, HalfZ + 1f), new Vector3((HalfX * 2f) + 4f, 0.06f, 2f), Color.FromHex("#B5523B"));
@@ -96,7 +95,7 @@ internal static partial class FairgroundScene
         border.Box(new Vector3(HalfX + 1f, 0.03f, 0f), new Vector3(2f, 0.06f, HalfZ * 2f), Color.FromHex("#B5523B"));
         border.Box(new Vector3(-HalfX - 1f, 0.03f, 0f), new Vector3(2f, 0.06f, HalfZ * 2f), Color.FromHex("#B5523B"));
         // The rosette round the carousel and a brick path out to the gate.
-        for (var i = 0; i < 26; i++)
+        for (var i = 0; i < 18; i++)
         {
             var a0 = i * 360f / 32f;
             var a1 = (i + 1) * 360f / 32f;
@@ -267,7 +266,7 @@ internal static partial class FairgroundScene
     {
         var rng = new System.Random(17);
         var b = new MeshBuilder();
-        for (var i = 0; i < 26; i++)
+        for (var i = 0; i < 18; i++)
         {
             var a = (float)(rng.NextDouble() * 360.0);
             var r = 125f + ((float)rng.NextDouble() * 70f);

@@ -1,6 +1,8 @@
+using Splashdown.Content.Race;
 using Splashdown.Engine;
 using Splashdown.Game;
 using Splashdown.Game.Race;
+using Splashdown.Game.Shell;
 
 namespace Splashdown.Content.Scenes;
 
@@ -13,6 +15,13 @@ internal sealed partial class RaceSceneBuilder
         follow.target = player.transform;
         follow.track = player.rotationCenter;
         follow.rider = player;
+        follow.menuAim = RaceCharacters.MenuAim(StoredIndex.Read(StoredKeys.SelectedCharacter, Characters.CharacterFactory.Count));
+        var roofs = new Vector2[layout.Tunnels.Length];
+        for (var i = 0; i < roofs.Length; i++)
+        {
+            roofs[i] = new Vector2(layout.Tunnels[i].From, layout.Tunnels[i].To);
+        }
+        follow.roofs = roofs;
         player.Cam = go;
     }
 

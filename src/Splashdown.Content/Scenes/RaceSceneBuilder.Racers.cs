@@ -133,6 +133,8 @@ internal sealed partial class RaceSceneBuilder
             text.referenceDistance = 6f;
             text.maxDistance = 22f;
             text.backgroundColor = new Color(0.08f, 0.12f, 0.25f, 0.35f);
+            // Where a bunch of rivals' names would pile up, only the ones that can be read show.
+            text.avoidOverlap = true;
             nameLabels.Add(tag);
             var projector = rider.AddComponent<SplineProjector>();
             projector.spline = spline;

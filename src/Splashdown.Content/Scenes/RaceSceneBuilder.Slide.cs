@@ -57,7 +57,14 @@ internal sealed partial class RaceSceneBuilder
 
     private void BuildTunnels(Transform parent)
     {
-        var glass = new Material("TunnelGlass") { color = layout.Look.Tunnel, transparent = true, doubleSided = true, glossiness = 0.8f };
+        // Seen from inside, a lit pane faces away from the sun and greys the sky behind it: the glass is a
+        // light unlit tint instead, and the ribs glow their own colour, so the tube reads bright either way.
+        var glass = Material.Unlit(layout.Look.Tunnel.WithAlpha(MathF.Min(layout.Look.Tunnel.a, 0.3f)), "TunnelGlass");
+        glass.transparent = true;
+        glass.doubleSided = true;
+        var rib = Material.Lit(layout.Look.TunnelRib, "TunnelRib");
+        rib.glossiness = 0.25f;
+        rib.emissionColor = layout.Look.TunnelRib * 0.45f;
         foreach (var span in layout.Tunnels)
         {
             var frames = SlideFrames.Sample(spline, span.From, span.To, DrawSpacing);
@@ -68,7 +75,7 @@ internal sealed partial class RaceSceneBuilder
             {
                 ribs.Append(SlideMeshes.Rib(SlideFrames.At(spline, d), layout.Look.TunnelRib));
             }
-            Shapes.Create("TunnelRibs", ribs.ToMesh("TunnelRibs"), toy, SceneryRoot.transform);
+            Shapes.Create("TunnelRibs", ribs.ToMesh("TunnelRibs"), rib, SceneryRoot.transform);
         }
     }
 

@@ -33,6 +33,7 @@ public sealed class GameWindow : IWindowEvents
         this.options = options ?? new WindowOptions();
         Presenter = new RaylibPresenter();
         Overlay = new DebugOverlay { Visible = this.options.ShowDebugOverlay };
+        Presenter.Resolution.Enabled = this.options.HoldFrameRate;
     }
 
     /// <summary>Draws the frames; add screen layers here.</summary>
@@ -83,6 +84,7 @@ public sealed class GameWindow : IWindowEvents
         {
             // Escape is the game's pause key, never the window's close key.
             RL.Raylib.SetExitKey(RL.KeyboardKey.Null);
+            host.SetGraphicsDevice(GlInfo.Renderer());
             PlaceAtStart();
             Presenter.Load();
             foreach (var layer in options.Layers)
@@ -146,6 +148,7 @@ public sealed class GameWindow : IWindowEvents
             // keys change shows from the next frame.
             HandleWindowKeys();
             Frames++;
+            Presenter.Resolution.Count(clock.Elapsed.TotalSeconds - start);
             if (options.TargetFps > 0)
             {
                 WaitUntil(clock, start + (1.0 / options.TargetFps));

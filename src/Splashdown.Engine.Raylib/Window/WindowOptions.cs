@@ -35,6 +35,9 @@ public sealed class WindowOptions
     /// <summary>Feeds every frame this many seconds instead of the measured time (repeatable runs and screenshots).</summary>
     public float? FixedFrameTime { get; init; }
 
+    /// <summary>Lowers the 3D view's resolution while frames run longer than 1/60 s, and raises it again when they have room (see <see cref="DynamicResolution"/>); on by default.</summary>
+    public bool HoldFrameRate { get; init; } = true;
+
     /// <summary>Opens with the debug overlay showing.</summary>
     public bool ShowDebugOverlay { get; init; }
 

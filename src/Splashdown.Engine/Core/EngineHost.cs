@@ -112,6 +112,11 @@ public sealed partial class EngineHost : IDisposable
     /// before their first-frame hooks; <see cref="ActiveScene"/> names it. A handler that throws is logged.
     /// </summary>
     public event Action<EngineHost>? SceneLoaded;
+    /// <summary>The graphics device's name as its driver gives it ("" headless, and until a window opens).</summary>
+    public string GraphicsDeviceName { get; private set; } = "";
+
+    /// <summary>Raised once a window has opened its graphics device, after <see cref="GraphicsDeviceName"/> is set.</summary>
+    public event Action? GraphicsDeviceOpened;
 
     /// <summary>Live objects in creation order (for tests, tools and the debug overlay).</summary>
     public IReadOnlyList<GameObject> LiveObjects => Objects.Objects;
@@ -194,6 +199,13 @@ public sealed partial class EngineHost : IDisposable
     {
         qualityLevel = Mathf.Clamp(level, 0, 5);
         QualityChanged?.Invoke(qualityLevel);
+    }
+
+    /// <summary>Records the graphics device a window opened (the drawing backend calls it once the window is up).</summary>
+    public void SetGraphicsDevice(string name)
+    {
+        GraphicsDeviceName = name;
+        GraphicsDeviceOpened?.Invoke();
     }
 
     /// <summary>Asks the presenter for a screenshot; headless runs log that none was taken.</summary>

@@ -45,6 +45,6 @@ public sealed class QualityPreset
     /// <summary>Highlights and sun glints on glossy surfaces.</summary>
     public bool specular { get; init; }
 
-    /// <summary>The number and name, "2 Medium".</summary>
+    /// <summary>The number and name, "2 Full resolution".</summary>
     public override string ToString() => $"{level} {name}";
 }

@@ -2,22 +2,24 @@ namespace Splashdown.Engine;
 
 /// <summary>
 /// The graphics presets by level, 0 (plainest, cheapest) to 5 (richest). Each step up costs more:
-/// pixels drawn, draw distance, particles, then anti-aliasing and real-time shadows at 4 and 5.
+/// pixels drawn, draw distance, particles, then anti-aliasing and real-time shadows at 4 and 5. Each is
+/// named for what it costs: under a software rasteriser the anti-aliased ones run at a fraction of the
+/// others' frame rate.
 /// </summary>
 public static class QualityPresets
 {
     private static readonly QualityPreset[] Table =
     [
-        new(0, "Very Low") { resolutionScale = 0.5f, drawDistance = 120f, particleBudget = 150 },
-        new(1, "Low") { resolutionScale = 0.75f, drawDistance = 180f, particleBudget = 400, clouds = true },
-        new(2, "Medium") { resolutionScale = 1f, drawDistance = 260f, particleBudget = 1000, clouds = true, waterWaves = true, specular = true },
-        new(3, "High") { resolutionScale = 1f, drawDistance = 360f, particleBudget = 2000, clouds = true, waterWaves = true, specular = true, antiAliasing = 4 },
-        new(4, "Very High")
+        new(0, "Half resolution") { resolutionScale = 0.5f, drawDistance = 120f, particleBudget = 150 },
+        new(1, "Three-quarter resolution") { resolutionScale = 0.75f, drawDistance = 180f, particleBudget = 400, clouds = true },
+        new(2, "Full resolution") { resolutionScale = 1f, drawDistance = 260f, particleBudget = 1000, clouds = true, waterWaves = true, specular = true },
+        new(3, "Full resolution, 4x anti-aliasing") { resolutionScale = 1f, drawDistance = 360f, particleBudget = 2000, clouds = true, waterWaves = true, specular = true, antiAliasing = 4 },
+        new(4, "4x anti-aliasing, shadows")
         {
             resolutionScale = 1f, drawDistance = 500f, particleBudget = 3500, clouds = true, waterWaves = true, specular = true, antiAliasing = 4,
             shadows = ShadowQuality.HardOnly, shadowMapSize = 1024, shadowDistance = 60f,
         },
-        new(5, "Ultra")
+        new(5, "4x anti-aliasing, all shadows, far view")
         {
             resolutionScale = 1f, drawDistance = 800f, particleBudget = 6000, clouds = true, waterWaves = true, specular = true, antiAliasing = 4,
             shadows = ShadowQuality.All, shadowMapSize = 2048, shadowDistance = 90f,

@@ -70,6 +70,9 @@ public sealed class MyGameController : Behaviour, IRaceController
 
     private bool leaving;
 
+    // The player's name as the scene gave it, for an emptied name field.
+    private string? unnamed;
+
     /// <summary>The reward the player earned at the finish (0 until then).</summary>
     public int PlayerReward => PlayersCoins;
 
@@ -103,6 +106,11 @@ public sealed class MyGameController : Behaviour, IRaceController
     protected override void Start()
     {
         Time.timeScale = 1f;
+        // The name typed in an earlier race, so it need not be typed again. Setting the field names the player.
+        if (Settings.GetString(StoredKeys.RacerName) is { Length: > 0 } name)
+        {
+            InputField.text = name;
+        }
         canvases = [MENU, GAME, LEVELCOMPLETE, GAMEOVER];
         SetMenu();
         rank.Clear();
@@ -416,8 +424,15 @@ public sealed class MyGameController : Behaviour, IRaceController
         AdsPanel.SetActive(false);
     }
 
-    public void ChangeName() =>
-        followers[0].GetComponent<CharacterDataScript>()!.charactername = InputField.text;
+    /// <summary>Names the player after the text typed (the scene's name while the field is empty), and keeps it for the next race.</summary>
+    public void ChangeName()
+    {
+        var player = followers[0].GetComponent<CharacterDataScript>()!;
+        unnamed ??= player.charactername;
+        var typed = InputField.text;
+        player.charactername = typed.Length > 0 ? typed : unnamed;
+        Settings.SetString(StoredKeys.RacerName, typed);
+    }
 
     // ---- camera ----
 

@@ -3,7 +3,8 @@ using Splashdown.Engine;
 namespace Splashdown.Game.Rides;
 
 /// <summary>
-/// The fairground's show camera: it circles the whole square slowly, or one attraction up close. Keys 1
+/// The fairground's show camera: it circles the whole square slowly, or sways to and fro in front of one
+/// attraction up close (a spot's front is its +z), so its best side shows. Keys 1
 /// to 9 pick the attractions in <see cref="spots"/> order, P the last one (the duck pond), 0 the whole
 /// square; the on-screen buttons call <see cref="Show"/>. Dragging with the pointer turns the view round
 /// and tilts it, the scroll wheel moves nearer or further. The move to a new view eases in over about a
@@ -44,6 +45,12 @@ public sealed class FairgroundCamera : Behaviour
     /// <summary>Degrees per second the view circles by itself.</summary>
     public float orbitSpeed = 5f;
 
+    /// <summary>Up close, how far either side of the front the view sways, in degrees.</summary>
+    public float sweep = 55f;
+
+    /// <summary>Up close, how fast the view sways, in radians of its sine per second.</summary>
+    public float sweepSpeed = 0.3f;
+
     /// <summary>Degrees of turn per unit of the "Mouse X" and "Mouse Y" axes while dragging.</summary>
     public float dragSpeed = 4f;
 
@@ -51,6 +58,8 @@ public sealed class FairgroundCamera : Behaviour
     public int current = -1;
 
     private float yaw = 200f;
+    private float shownYaw = 200f;
+    private float sweepPhase;
     private float pitch = 24f;
     private float zoom = 1f;
     private Vector3 focus;
@@ -63,6 +72,9 @@ public sealed class FairgroundCamera : Behaviour
     {
         current = index >= 0 && index < spots.Length ? index : -1;
         zoom = 1f;
+        // Up close the drag turns the view away from the front; a new spot starts square on.
+        yaw = current < 0 ? shownYaw : 0f;
+        sweepPhase = 0f;
         pitch = current < 0 ? 24f : 16f;
     }
 
@@ -103,17 +115,19 @@ public sealed class FairgroundCamera : Behaviour
             yaw += Input.GetAxis("Mouse X") * dragSpeed;
             pitch = Mathf.Clamp(pitch - (Input.GetAxis("Mouse Y") * dragSpeed), 4f, 70f);
         }
-        else
+        else if (current < 0)
         {
             yaw += orbitSpeed * dt;
         }
         yaw %= 360f;
+        sweepPhase = (sweepPhase + (sweepSpeed * dt)) % (2f * MathF.PI);
         zoom = Mathf.Clamp(zoom - (Input.GetAxis("Mouse ScrollWheel") * 0.5f), 0.4f, 2f);
 
         // Exponential easing: the same share of the way each real second, whatever the frame rate.
         var k = 1f - MathF.Exp(-3f * dt);
         focus = Vector3.Lerp(focus, TargetFocus(), k);
         distance = Mathf.Lerp(distance, TargetDistance(), k);
+        shownYaw = Mathf.LerpAngle(shownYaw, TargetYaw(), k);
         Place();
         if (shownTitle != current && title is not null)
         {
@@ -126,6 +140,7 @@ public sealed class FairgroundCamera : Behaviour
     {
         focus = TargetFocus();
         distance = TargetDistance();
+        shownYaw = TargetYaw();
         placed = true;
         Place();
     }
@@ -133,6 +148,9 @@ public sealed class FairgroundCamera : Behaviour
     private Vector3 TargetFocus() => current < 0
         ? centre + new Vector3(0f, overviewHeight, 0f)
         : spots[current].position + new Vector3(0f, current < spotHeights.Length ? spotHeights[current] : 4f, 0f);
+
+    // In front of a spot the camera looks back at it: its yaw is the spot's turned half round.
+    private float TargetYaw() => current < 0 ? yaw : spots[current].eulerAngles.y + 180f + (sweep * MathF.Sin(sweepPhase)) + yaw;
 
     private float TargetDistance() => zoom * (current < 0 ? overviewDistance : current < spotDistances.Length ? spotDistances[current] : 30f);
 
@@ -142,7 +160,7 @@ public sealed class FairgroundCamera : Behaviour
         {
             return;
         }
-        var rotation = Quaternion.Euler(pitch, yaw, 0f);
+        var rotation = Quaternion.Euler(pitch, shownYaw, 0f);
         var position = focus - (rotation * Vector3.forward * distance);
         // Never below the ground, whatever the tilt.
         if (position.y < 1.5f)

@@ -12,7 +12,7 @@ public static class GraphicsQuality
     public const int Medium = 1;
     public const int High = 2;
 
-    /// <summary>The step of a first start: Medium, the engine's own starting preset.</summary>
+    /// <summary>The step of a first start on a graphics card: Medium, the engine's own starting preset.</summary>
     public const int DefaultStep = Medium;
 
     private const int StepCount = 3;
@@ -26,8 +26,14 @@ public static class GraphicsQuality
         new(0f, 1f, 0f, 1f),
     ];
 
-    /// <summary>The stored step, clamped into Low..High.</summary>
-    public static int StoredStep => StoredIndex.Read(StoredKeys.QualityStep, StepCount, DefaultStep);
+    /// <summary>
+    /// The step of a first start: Low when the window draws through a software rasteriser, which fills
+    /// Medium's full-resolution view on a large screen at well under 60 frames a second; otherwise Medium.
+    /// </summary>
+    public static int StartStep => SystemInfo.graphicsDeviceIsSoftware ? Low : DefaultStep;
+
+    /// <summary>The stored step, clamped into Low..High; the start step while the player has chosen none.</summary>
+    public static int StoredStep => StoredIndex.Read(StoredKeys.QualityStep, StepCount, StartStep);
 
     /// <summary>Whether <paramref name="step"/> is one of the three.</summary>
     public static bool IsStep(int step) => step is >= Low and <= High;
@@ -41,8 +47,18 @@ public static class GraphicsQuality
     /// <summary>Yellow, cyan or green.</summary>
     public static Color Colour(int step) => Colours[step];
 
-    /// <summary>Switches the engine to the stored step's preset; the run does it before its first scene.</summary>
-    public static void ApplyStored() => QualitySettings.SetQualityLevel(Preset(StoredStep), true);
+    /// <summary>
+    /// Switches the engine to the stored step's preset; the run does it before its first scene. While no step
+    /// is stored, the window's device decides the start step, so it is applied again once the window opens.
+    /// </summary>
+    public static void ApplyStored()
+    {
+        QualitySettings.SetQualityLevel(Preset(StoredStep), true);
+        if (EngineHost.Current is { } host && !Settings.HasKey(StoredKeys.QualityStep))
+        {
+            host.GraphicsDeviceOpened += static () => QualitySettings.SetQualityLevel(Preset(StoredStep), true);
+        }
+    }
 
     /// <summary>Switches the engine to <paramref name="step"/>'s preset and stores the step for the next start.</summary>
     public static void Choose(int step)

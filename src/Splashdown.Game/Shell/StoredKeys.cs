@@ -48,6 +48,9 @@ public static class StoredKeys
     /// <summary>float: master volume from the settings slider.</summary>
     public const string Sound = "sound";
 
+    /// <summary>string, default none: the name the player last typed on a race menu, shown in the results.</summary>
+    public const string RacerName = "RacerName";
+
     /// <summary>int, default 1 (Medium): the graphics step last chosen on the settings panel, 0 Low, 1 Medium, 2 High.</summary>
     public const string QualityStep = "QualityStep";
 

@@ -107,6 +107,13 @@ public sealed class CharacterSelectionScript : Behaviour
         }
     }
 
+    /// <summary>Opens the store as its button does: without the not-enough-cash notice of a purchase that fell short.</summary>
+    public void OpenStore()
+    {
+        NotEnoughCashDialog?.SetActive(false);
+        StorePanel.SetActive(true);
+    }
+
     public void UpdateCashText() => cashText.text = Settings.GetInt(StoredKeys.Cash).ToString(CultureInfo.InvariantCulture);
 
     public void SelectYoungBoy()
@@ -214,6 +221,7 @@ public sealed class CharacterSelectionScript : Behaviour
         if (cash < price)
         {
             Log.Info("go to Store");
+            NotEnoughCashDialog?.SetActive(true);
             StorePanel.SetActive(true);
             return;
         }
@@ -232,6 +240,7 @@ public sealed class CharacterSelectionScript : Behaviour
         var price = YoungGirlTexturePrices[youngGirlno];
         if (cash < price)
         {
+            NotEnoughCashDialog?.SetActive(true);
             StorePanel.SetActive(true);
             Log.Info("go to Store");
             return;
@@ -251,6 +260,7 @@ public sealed class CharacterSelectionScript : Behaviour
         var price = CharacterPrice[characterNo];
         if (cash < price)
         {
+            NotEnoughCashDialog?.SetActive(true);
             StorePanel.SetActive(true);
             return;
         }

@@ -33,7 +33,7 @@ public sealed class SideSlideWindowTests(DisplayFixture displays) : IClassFixtur
         Assert.True(menu.Count(0, 600, 720, 1000, Turquoise) > 60000, "no slide under the rider");
 
         // In the race: the rank badge and the coin pill in navy at the top right, and the slide ahead.
-        Assert.True(race.Count(530, 120, 690, 215, Navy) > 8000, "no rank badge");
+        Assert.True(race.Count(530, 164, 690, 259, Navy) > 8000, "no rank badge");
         Assert.True(race.Count(470, 30, 690, 100, Navy) > 6000, "no coin counter");
         Assert.True(race.Count(0, 640, 720, 1280, Turquoise) > 150000, "no slide below the rider");
     }

@@ -123,4 +123,36 @@ public sealed class DrawListTests : UiFixture
         Assert.Equal(690f, near.Rect.center.x, 2);
         Assert.Equal(360f, near.Rect.yMax, 2); // the label stands on its point
     }
+
+    [Theory]
+    [InlineData(true, new[] { "Zed", "Nina" })]
+    [InlineData(false, new[] { "Otto", "Zed", "Nina" })]
+    public void LabelsThatAvoidOverlap_LeaveOutTheFartherOfTwoThatCollide(bool avoid, string[] drawn)
+    {
+        Events.worldToScreen = new FlatView();
+        WorldText Label(string text, Vector3 at)
+        {
+            var go = new GameObject(text);
+            go.transform.position = at;
+            var label = go.AddComponent<WorldText>();
+            label.text = text;
+            label.offset = Vector3.zero;
+            label.outlineWidth = 0f;
+            label.avoidOverlap = avoid;
+            return label;
+        }
+        Label("Otto", new Vector3(0.05f, 0.02f, 6f));
+        Label("Nina", new Vector3(0f, 0f, 4f));
+        // Clear of both: always drawn, between them in depth.
+        Label("Zed", new Vector3(-4f, -3f, 5f));
+        Step();
+
+        var texts = new List<string>();
+        foreach (ref readonly var c in Events.DrawList.AsSpan())
+        {
+            texts.Add(c.GetText());
+        }
+        // Farthest first, as ever.
+        Assert.Equal(drawn, texts.Where(t => t != "").ToArray());
+    }
 }

@@ -57,6 +57,20 @@ public sealed class NavigationTests : RaceFixture
         Assert.InRange(Host.TimeState.UnscaledTime - asked, 1.9, 2.2);
     }
 
+    [Fact]
+    public void TheTypedRacerName_IsKept_ForTheNextRace()
+    {
+        StartRace();
+        Race.InputField.text = "Robin";
+        Assert.Equal("Robin", Race.followers[0].GetComponent<CharacterDataScript>()!.charactername);
+        var race = Race;
+        race.ContinueGame();
+        Assert.True(ArrivedFrom(race));
+        Assert.Equal("Robin", Race.InputField.text);
+        Assert.Equal("Robin", Race.followers[0].GetComponent<CharacterDataScript>()!.charactername);
+        Assert.Equal("Robin", Settings.GetString(StoredKeys.RacerName));
+    }
+
     /// <summary>Runs until the next race scene's controller has taken over from <paramref name="race"/>.</summary>
     private bool ArrivedFrom(MyGameController race) =>
         RunUntil(() => MyGameController.instance is { } next && !ReferenceEquals(next, race), 3);

@@ -58,11 +58,14 @@ public sealed class FairgroundSceneTests : MenuFixture
         Tap("0");
         Assert.Equal(-1, camera.current);
 
-        // Up close, the camera settles at the ride's distance from its focus.
+        // Up close, the camera settles at the ride's distance from its focus, on the ride's front side.
         Tap("1");
         Seconds(4);
-        var ride = camera.spots[0].position + new Vector3(0f, camera.spotHeights[0], 0f);
+        var spot = camera.spots[0];
+        var ride = spot.position + new Vector3(0f, camera.spotHeights[0], 0f);
         Assert.Equal(camera.spotDistances[0], (camera.transform.position - ride).magnitude, 0);
+        var offset = camera.transform.position - spot.position;
+        Assert.True(Vector3.Dot(new Vector3(offset.x, 0f, offset.z).normalized, spot.forward) > 0.3f, "the close view is not in front of the ride");
     }
 
     [Fact]

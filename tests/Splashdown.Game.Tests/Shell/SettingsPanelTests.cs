@@ -47,6 +47,30 @@ public sealed class SettingsPanelTests : MenuFixture
         Assert.Equal(label, Find<SettingScript>().QualityText.text);
     }
 
+    [Theory]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", false, 0, "Low")]
+    [InlineData("SwiftShader Device (Subzero)", false, 0, "Low")]
+    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false, 2, "Medium")]
+    [InlineData("", false, 2, "Medium")]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", true, 4, "High")]
+    public void TheWindowsDevice_PicksTheStartPreset_UnlessThePlayerChoseOne(string device, bool chosen, int preset, string label)
+    {
+        Open("MainMenu", prepare: () =>
+        {
+            Settings.SetInt("Accept", 1);
+            if (chosen)
+            {
+                Settings.SetInt(StoredKeys.QualityStep, GraphicsQuality.High);
+            }
+            // What the window does once its device is up, after the run applied the stored step and before the first frame.
+            Host.SetGraphicsDevice(device);
+        });
+        Click("SettingsButton");
+
+        Assert.Equal((preset, label), (QualitySettings.GetQualityLevel(), Find<SettingScript>().QualityText.text));
+        Assert.Equal(chosen, Settings.HasKey(StoredKeys.QualityStep));
+    }
+
     [Fact]
     public void AFirstStart_RunsTheMediumPreset_AndTheLabelSaysSo()
     {

@@ -172,4 +172,19 @@ public sealed class CharacterSelectionTests : MenuFixture
         Assert.True(Selection.characterLock[2].activeSelf);
         Assert.True(badge.activeSelf);
     }
+
+    [Fact]
+    public void ASkinTooDear_OpensTheStoreSayingSo_AndTheStoreButtonOpensItPlain()
+    {
+        Open(Scene, prepare: () => Settings.SetInt("Cash", 100));
+        Click("SkinButton9");
+        Click("BuySkinButton");
+        Assert.True(Selection.StorePanel.activeSelf);
+        var notice = Any("NotEnoughCash");
+        Assert.True(notice.activeInHierarchy, "the store opened without saying why");
+        Assert.True(EventSystem.Of(Host).DrawList.TryFindText("Not enough cash", out _));
+        Click("StoreCloseButton");
+        Click("StoreButton");
+        Assert.False(notice.activeInHierarchy);
+    }
 }

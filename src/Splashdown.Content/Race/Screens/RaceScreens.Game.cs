@@ -25,7 +25,8 @@ internal sealed partial class RaceScreens
         flag.rectTransform!.Place(new Vector2(1f, 0.5f), new Vector2(58f, 58f), new Vector2(60f, 10f));
 
         var badge = DefaultControls.CreateImage(Game, "RankBadge", new Color(0.09f, 0.16f, 0.33f, 0.78f), new Vector2(170f, 104f), 30f);
-        badge.rectTransform!.Place(new Vector2(1f, 1f), new Vector2(170f, 104f), new Vector2(-24f, -116f));
+        // Low enough under the cash pill that the leader's crown sits on it in the clear.
+        badge.rectTransform!.Place(new Vector2(1f, 1f), new Vector2(170f, 104f), new Vector2(-24f, -160f));
         badge.outlineColor = Color.white;
         badge.outlineWidth = 3f;
         badge.raycastTarget = false;
@@ -33,7 +34,7 @@ internal sealed partial class RaceScreens
         LiveRankingText.gameObject.AddComponent<Outline>().effectColor = new Color(0.05f, 0.1f, 0.3f, 0.8f);
         LiveRankingText.gameObject.AddComponent<TextPop>().label = LiveRankingText;
         crownMark = Icon(badge, "crown Gold", crownIcon, new Vector2(96f, 72f)).gameObject;
-        crownMark.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1f), new Vector2(96f, 72f), new Vector2(0f, 52f));
+        crownMark.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1f), new Vector2(84f, 63f), new Vector2(0f, 50f));
 
         // The countdown: a big number in a bubble, shown by the race controller.
         var countdown = DefaultControls.CreateImage(Game, "Countdown", new Color(1f, 1f, 1f, 0.92f), new Vector2(280f, 280f), 140f);
@@ -42,7 +43,8 @@ internal sealed partial class RaceScreens
         countdown.outlineWidth = 10f;
         countdown.raycastTarget = false;
         countdown.gameObject.AddComponent<Shadow>().effectDistance = new Vector2(0f, -10f);
-        TimerText = Label(countdown, "Timer", "3", 150, UiTheme.Coral, new Vector2(0.5f, 0.5f), new Vector2(280f, 200f), Vector2.zero);
+        // Narrower than the bubble, so the widest word ("GO !") shrinks to sit inside its ring.
+        TimerText = Label(countdown, "Timer", "3", 150, UiTheme.Coral, new Vector2(0.5f, 0.5f), new Vector2(196f, 180f), Vector2.zero);
         TimerText.resizeTextForBestFit = true;
         TimerText.resizeTextMaxSize = 150;
         TimerText.resizeTextMinSize = 60;

@@ -2,10 +2,15 @@ using Splashdown.Engine;
 
 namespace Splashdown.Content.Race;
 
-/// <summary>Small painted icons for the race screens: a coin, a crown, a chequered flag, a pause sign and a house.</summary>
+/// <summary>
+/// Small painted icons for the race screens: a coin, a crown, a chequered flag, a pause sign and a house.
+/// Each is painted once a process and shared by every screen that shows it, so a restart repaints nothing.
+/// </summary>
 internal static class UiIcons
 {
     private const int Supersample = 3;
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, UiTexture> Painted = new();
 
     /// <summary>A gold coin with a rim, a star stamp and a shine.</summary>
     public static UiTexture Coin() => Paint("Coin", 64, 64, (x, y) =>
@@ -109,7 +114,10 @@ internal static class UiIcons
     }
 
     // Each pixel averages a few samples, so edges come out smooth.
-    private static UiTexture Paint(string name, int w, int h, Func<float, float, Color> colour)
+    private static UiTexture Paint(string name, int w, int h, Func<float, float, Color> colour) =>
+        Painted.GetOrAdd(name, static (n, a) => PaintNow(n, a.w, a.h, a.colour), (w, h, colour));
+
+    private static UiTexture PaintNow(string name, int w, int h, Func<float, float, Color> colour)
     {
         var tex = new UiTexture(w, h, name);
         for (var py = 0; py < h; py++)

@@ -187,6 +187,8 @@ internal static class SlideMeshes
             b.FlatQuad(o0 + back, o0 + front, o1 + front, o1 + back, outward, color);
             b.FlatQuad(o0 + front, i0 + front, i1 + front, o1 + front, frame.forward, color);
             b.FlatQuad(o0 + back, o1 + back, i1 + back, i0 + back, -frame.forward, color);
+            // The face a rider sees from inside the tube.
+            b.FlatQuad(i0 + back, i1 + back, i1 + front, i0 + front, -outward, color);
         }
         return b.ToMesh("Rib");
     }

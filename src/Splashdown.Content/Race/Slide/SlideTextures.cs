@@ -5,12 +5,15 @@ namespace Splashdown.Content.Race;
 /// <summary>
 /// The five looks of the channel, in the order the levels cycle through them: candy stripes, waves,
 /// checks, dots and a gradient. One repeat covers the channel across (u) and 2.6 m along it (v).
+/// Each is painted once a process and shared by every slide that wears it.
 /// </summary>
 internal static class SlideTextures
 {
     public const int Count = 5;
 
     private const int Size = 128;
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Texture2D> Painted = new();
 
     public static Texture2D[] CreateAll() => [Stripes(), Waves(), Checks(), Dots(), Gradient()];
 
@@ -60,7 +63,10 @@ internal static class SlideTextures
         return t > 0.82f ? c * new Color(0.82f, 0.86f, 0.92f, 1f) : c;
     }
 
-    private static Texture2D Paint(string name, Func<float, float, Color> colour)
+    private static Texture2D Paint(string name, Func<float, float, Color> colour) =>
+        Painted.GetOrAdd(name, static (n, c) => PaintNow(n, c), colour);
+
+    private static Texture2D PaintNow(string name, Func<float, float, Color> colour)
     {
         var tex = new Texture2D(Size, Size) { name = name, wrapMode = TextureWrapMode.Repeat, filterMode = FilterMode.Bilinear };
         for (var y = 0; y < Size; y++)

@@ -4,6 +4,9 @@ public sealed partial class EventSystem
 {
     private readonly List<(float Distance, int Index)> labelOrder = new(16);
 
+    // Per entry of labelOrder: where the label goes on screen, its size and whether it is left out.
+    private readonly List<(Vector2 At, float Px, Rect Box, bool Hidden)> labelPlaces = new(16);
+
     private void DrawWorldTexts()
     {
         var view = worldToScreen;
@@ -34,6 +37,7 @@ public sealed partial class EventSystem
             labelOrder[at] = (distance, i);
         }
         var scale = CanvasScaler.DefaultScale(host.Screen);
+        labelPlaces.Clear();
         for (var i = 0; i < labelOrder.Count; i++)
         {
             var (distance, index) = labelOrder[i];
@@ -44,14 +48,43 @@ public sealed partial class EventSystem
             {
                 size *= Mathf.Clamp(label.referenceDistance / MathF.Max(distance, 0.01f), 0.5f, 2f);
             }
-            DrawLabel(label, at, size, scale);
+            var layout = label.Layout;
+            layout.Build(label.text, label.fontStyle, size, float.PositiveInfinity, 1f);
+            var box = new Rect(at.x - (layout.Width * 0.5f) - (size * 0.35f), at.y - layout.Height - (size * 0.12f), layout.Width + (size * 0.7f), layout.Height + (size * 0.24f));
+            labelPlaces.Add((at, size, box, false));
+        }
+        // Nearest first: a label that would overlap a nearer one it keeps clear of is left out.
+        for (var i = labelPlaces.Count - 1; i >= 0; i--)
+        {
+            if (!worldTexts[labelOrder[i].Index].avoidOverlap)
+            {
+                continue;
+            }
+            var box = labelPlaces[i].Box;
+            for (var k = i + 1; k < labelPlaces.Count; k++)
+            {
+                var nearer = labelPlaces[k];
+                if (!nearer.Hidden && worldTexts[labelOrder[k].Index].avoidOverlap && nearer.Box.Overlaps(box))
+                {
+                    labelPlaces[i] = labelPlaces[i] with { Hidden = true };
+                    break;
+                }
+            }
+        }
+        for (var i = 0; i < labelOrder.Count; i++)
+        {
+            var place = labelPlaces[i];
+            if (!place.Hidden)
+            {
+                DrawLabel(worldTexts[labelOrder[i].Index], place.At, place.Px, scale);
+            }
         }
     }
 
+    // The label's layout was built at px when its place was found.
     private void DrawLabel(WorldText label, Vector2 anchor, float px, float scale)
     {
         var layout = label.Layout;
-        layout.Build(label.text, label.fontStyle, px, float.PositiveInfinity, 1f);
         var w = layout.Width;
         var h = layout.Height;
         var x = anchor.x - (w * 0.5f);

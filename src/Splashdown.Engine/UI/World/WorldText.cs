@@ -39,6 +39,12 @@ public sealed class WorldText : Behaviour
     /// <summary>Above 0: hidden farther than this from the camera.</summary>
     public float maxDistance;
 
+    /// <summary>
+    /// When set, the label is left out of a frame where it would cover, or be covered by, a nearer label
+    /// that has this set too: in a bunched field of racers only names that can be read are drawn.
+    /// </summary>
+    public bool avoidOverlap;
+
     /// <summary>Where the label is drawn: the object's position plus <see cref="offset"/>.</summary>
     public Vector3 worldPosition => transform.position + offset;
 

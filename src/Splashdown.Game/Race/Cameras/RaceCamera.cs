@@ -1,4 +1,5 @@
 using Splashdown.Engine;
+using Splashdown.Kits;
 
 namespace Splashdown.Game.Race;
 
@@ -35,11 +36,32 @@ public sealed class RaceCamera : Behaviour
     /// <summary>Where the camera sits on the menu, in the rider's frame: in front and above, in the gap before the rivals.</summary>
     public Vector3 menuOffset = new(0.4f, 1.2f, 3f);
 
+    /// <summary>Metres above the seated rider the menu shot aims at; a taller rider wants a higher aim to sit as low.</summary>
+    public float menuAim = 0.45f;
+
+    /// <summary>Stretches of the slide under a roof (a glass tube), as metres from the start: the camera ducks in under it there.</summary>
+    public Vector2[] roofs = [];
+
+    /// <summary>Metres above the rider under a roof: low enough to stay inside the tube, clear of its ribs.</summary>
+    public float roofHeight = 1.35f;
+
+    /// <summary>Metres behind the rider under a roof.</summary>
+    public float roofDistance = 3.4f;
+
+    /// <summary>Metres before a roof where the camera starts ducking, so it is in before it would pass the ribs.</summary>
+    public float roofLead = 6f;
+
     private Vector3 heading = Vector3.forward;
+    private SplineFollower? trackFollower;
+    private float underRoof;
+
+    /// <summary>0 in the open, 1 under a roof; the camera eases between the two.</summary>
+    public float UnderRoof => underRoof;
 
     protected override void Start()
     {
         heading = Flat(track.forward);
+        trackFollower = track.GetComponent<SplineFollower>();
         Place(1f);
     }
 
@@ -60,7 +82,26 @@ public sealed class RaceCamera : Behaviour
         {
             return;
         }
+        var roofed = UnderARoof() && !rider.IsFlying() ? 1f : 0f;
+        underRoof = Mathf.MoveTowards(underRoof, roofed, dt * 1.5f);
         Place(1f - MathF.Exp(-sharpness * dt));
+    }
+
+    private bool UnderARoof()
+    {
+        if (trackFollower is null || roofs.Length == 0)
+        {
+            return false;
+        }
+        var d = trackFollower.GetDistance();
+        for (var i = 0; i < roofs.Length; i++)
+        {
+            if (d >= roofs[i].x - roofLead && d <= roofs[i].y)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private void Place(float blend)
@@ -76,17 +117,20 @@ public sealed class RaceCamera : Behaviour
         {
             var side = Vector3.Cross(Vector3.up, heading);
             position = rider3 + (heading * menuOffset.z) + (side * menuOffset.x) + (Vector3.up * menuOffset.y);
-            // Aimed at the seated rider's chest, which puts it in the clear band between the menu's cards.
-            look = rider3 + (Vector3.up * 0.45f);
+            // Aimed at the seated rider's chest, which puts the face in the clear band between the menu's cards.
+            look = rider3 + (Vector3.up * menuAim);
         }
         else
         {
-            position = rider3 - (heading * distance) + (Vector3.up * height);
+            // In a tube the camera would sit above the arch, among the ribs: it ducks in behind the rider.
+            var back = Mathf.Lerp(distance, roofDistance, underRoof);
+            var up = Mathf.Lerp(height, roofHeight, underRoof);
+            position = rider3 - (heading * back) + (Vector3.up * up);
             look = rider3 + (heading * lookAhead) + (Vector3.up * 0.6f);
             if ((t.position - position).sqrMagnitude > cutDistance * cutDistance)
             {
                 heading = want;
-                position = rider3 - (heading * distance) + (Vector3.up * height);
+                position = rider3 - (heading * back) + (Vector3.up * up);
                 look = rider3 + (heading * lookAhead) + (Vector3.up * 0.6f);
                 blend = 1f;
             }
