@@ -161,8 +161,14 @@ public sealed unsafe class RaylibPresenter : IFramePresenter, IDisposable
         RL.Rlgl.Viewport(0, 0, windowW, windowH);
         if (target.Framebuffer != 0)
         {
-            // Scale the smaller scene picture up into the view; it is stored bottom row first.
+            // Scale the smaller scene picture up into the view; it is stored bottom row first. Copied without
+            // blending: where glass or spray was blended into the picture its alpha is below 1, and blended over
+            // the black clear that would darken the sky behind every pane.
+            RL.Rlgl.DrawRenderBatchActive();
+            RL.Rlgl.DisableColorBlend();
             RL.Raylib.DrawTexturePro(sceneTarget.Texture, new RL.Rectangle(0, 0, tw, -th), new RL.Rectangle(view.X, view.Y, view.Width, view.Height), System.Numerics.Vector2.Zero, 0f, new RL.Color(255, 255, 255, 255));
+            RL.Rlgl.DrawRenderBatchActive();
+            RL.Rlgl.EnableColorBlend();
         }
         if (!any)
         {
