@@ -128,13 +128,13 @@ internal static class ParkBench
         var world = RenderWorld.Of(host);
         var times = new List<double>[4];
         var calls = new List<int>[4];
-        var scene = new List<double>();
-        var swap = new List<double>();
+        var stages = new List<(double Scene, double Ui, double Swap, double Other)>[4];
         var tris = new List<int>();
         for (var i = 0; i < 4; i++)
         {
             times[i] = new List<double>(frames);
             calls[i] = new List<int>(frames);
+            stages[i] = new List<(double, double, double, double)>(frames);
         }
         // A few frames after each start settle the camera before measuring.
         const int Settle = 40;
@@ -161,10 +161,10 @@ internal static class ParkBench
                 }
                 if (n % perStart >= Settle)
                 {
+                    var t = w.Presenter.LastTimes;
                     times[start].Add(seconds * 1000.0);
                     calls[start].Add(world.Stats.drawCalls);
-                    scene.Add(w.Presenter.LastTimes.SceneMs);
-                    swap.Add(w.Presenter.LastTimes.SwapMs);
+                    stages[start].Add((t.SceneMs, t.LayersMs, t.SwapMs, (seconds * 1000.0) - t.SceneMs - t.LayersMs - t.SwapMs));
                     tris.Add(world.Stats.triangles);
                 }
             };
@@ -180,20 +180,25 @@ internal static class ParkBench
             Array.Sort(c);
             if (t.Length > 0)
             {
-                Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  start {0}: median {1:F2} ms ({2:F1} fps), p90 {3:F2} ms; draw calls {4}",
-                    i, t[t.Length / 2], 1000.0 / t[t.Length / 2], t[(int)(t.Length * 0.9)], c[c.Length / 2]));
+                var st = stages[i];
+                Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  start {0}: median {1:F2} ms ({2:F1} fps), p90 {3:F2} ms; draw calls {4}; ms by stage (median): 3D scene {5:F2}, UI {6:F2}, swap {7:F2}, game and the rest {8:F2}",
+                    i, t[t.Length / 2], 1000.0 / t[t.Length / 2], t[(int)(t.Length * 0.9)], c[c.Length / 2],
+                    Median(st.ConvertAll(x => x.Scene)), Median(st.ConvertAll(x => x.Ui)), Median(st.ConvertAll(x => x.Swap)), Median(st.ConvertAll(x => x.Other))));
             }
         }
         var sorted = all.ToArray();
         Array.Sort(sorted);
         if (sorted.Length > 0)
         {
-            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  all: median {0:F2} ms ({1:F1} fps); static batches {2}", sorted[sorted.Length / 2], 1000.0 / sorted[sorted.Length / 2], world.Stats.staticBatches));
-            scene.Sort();
-            swap.Sort();
             tris.Sort();
-            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  ms by stage (median): 3D scene {0:F2}, swap {1:F2}; triangles {2:F1}k", scene[scene.Count / 2], swap[swap.Count / 2], tris[tris.Count / 2] / 1000.0));
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "  all: median {0:F2} ms ({1:F1} fps); static batches {2}; triangles {3:F1}k", sorted[sorted.Length / 2], 1000.0 / sorted[sorted.Length / 2], world.Stats.staticBatches, tris[tris.Count / 2] / 1000.0));
         }
+    }
+
+    private static double Median(List<double> values)
+    {
+        values.Sort();
+        return values.Count > 0 ? values[values.Count / 2] : 0.0;
     }
 
     private static string Option(string[] args, string name, string fallback)

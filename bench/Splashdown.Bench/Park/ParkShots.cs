@@ -15,7 +15,7 @@ namespace Splashdown.Bench;
 /// </summary>
 internal static class ParkShots
 {
-    private sealed record Shot(string Name, int Frames, Action Setup);
+    private sealed record Shot(string Name, int Frames, Action Setup, Func<bool>? Until = null);
 
     public static int Run(string[] args)
     {
@@ -51,6 +51,11 @@ internal static class ParkShots
             {
                 if (wait > 0)
                 {
+                    if (shots[index].Until is { } until && wait > 20 && until())
+                    {
+                        // What the picture waits for has happened: take it a moment later.
+                        wait = 20;
+                    }
                     wait--;
                     if (wait == 0)
                     {
@@ -95,18 +100,51 @@ internal static class ParkShots
         new("car", 200, () => { Ride(host, GameManagerScript.Car); Hold(host, KeyCode.W, true); }),
         new("boat", 240, () => { Hold(host, KeyCode.W, false); Ride(host, GameManagerScript.Boat); Hold(host, KeyCode.W, true); }),
         new("bumper-cars", 240, () => { Hold(host, KeyCode.W, false); Ride(host, GameManagerScript.BumperCar); Hold(host, KeyCode.W, true); }),
+        new("closeup-bumper-car", 10, () => CloseUp(new Vector3(-2.5f, 2.5f, 3f))),
+        new("closeup-end", 2, () => CloseUp(null)),
         new("lift-going-up", 160, () => { Hold(host, KeyCode.W, false); Ride(host, GameManagerScript.Slide2); }),
         new("slide1-top", 2, () => { Hold(host, KeyCode.W, false); Start(host, 3, 0); }),
-        new("slide1", 420, () => Tube(host, 1, 0)),
+        new("slide1", 150, () => Tube(host, 1, 0)),
+        new("closeup-ring", 10, () => CloseUp(new Vector3(-2f, 2.2f, 2.5f))),
+        new("closeup-end1", 2, () => CloseUp(null)),
         new("slide2-top", 2, () => Start(host, 3, 1)),
-        new("slide2", 420, () => Tube(host, 2, 1)),
+        new("slide2", 150, () => Tube(host, 2, 1)),
+        new("closeup-banana", 10, () => CloseUp(new Vector3(-2.5f, 2f, 2f))),
+        new("closeup-end2", 2, () => CloseUp(null)),
         new("slide3-top", 2, () => Start(host, 3, 2)),
-        new("slide3", 300, () => Tube(host, 3, 2)),
-        new("splash", 60, () => { }),
+        new("slide3", 150, () => Tube(host, 3, 2)),
+        new("closeup-fish", 10, () => CloseUp(new Vector3(-2.5f, 2f, 2f))),
+        new("closeup-end3", 2, () => CloseUp(null)),
+        new("splash", 900, () => { }, () => Time.timeScale < 0.9f),
         new("jump-slide-top", 2, () => Start(host, 3, 1)),
-        new("jump-slide", 160, () => JumpSlide(host)),
-        new("jump-slide-flight", 60, () => { }),
+        new("jump-slide", 120, () => JumpSlide(host)),
+        new("jump-slide-flight", 900, () => { }, () => !EngineObject.FindObjectOfType<JumpSlideRide>()!.riding.enabled),
     ];
+
+    private static GameObject? closeUp;
+
+    /// <summary>A close look at the rider from <paramref name="offset"/> (in the rider's own axes), over every other camera; null takes it away.</summary>
+    private static void CloseUp(Vector3? offset)
+    {
+        if (closeUp is not null)
+        {
+            EngineObject.Destroy(closeUp);
+            closeUp = null;
+        }
+        if (offset is not { } o)
+        {
+            return;
+        }
+        var rider = Park.FakeCharacter.transform;
+        closeUp = new GameObject("CloseUp");
+        var cam = closeUp.AddComponent<Camera>();
+        cam.depth = 10f;
+        cam.fieldOfView = 50f;
+        cam.nearClipPlane = 0.05f;
+        closeUp.transform.SetParent(rider, false);
+        closeUp.transform.localPosition = o / rider.lossyScale.x;
+        closeUp.transform.LookAt(rider.position + (rider.up * 1.4f));
+    }
 
     private static void Start(EngineHost host, int mode, int character)
     {

@@ -34,6 +34,7 @@ internal sealed partial class ParkScreens
     private Button buy = null!;
     private Button ticketVideo = null!;
     private Button exit = null!;
+    private Button ridePause = null!;
 
     private ParkScreens(string[] tubeTitles, int[] tubePrices)
     {
@@ -89,6 +90,9 @@ internal sealed partial class ParkScreens
     /// <summary>"JumpSlideButton": shown at the jump slide's tower.</summary>
     public Button JumpSlideButton { get; private set; } = null!;
 
+    /// <summary>The walking and driving panels' hold on the keys (they walk and drive with them).</summary>
+    public GameKeysClaim[] Claims { get; private set; } = [];
+
     /// <summary>Builds the screens, with one tube button per title at its price (the first free).</summary>
     public static ParkScreens Build(string[] tubeTitles, int[] tubePrices) => new(tubeTitles, tubePrices);
 
@@ -106,6 +110,7 @@ internal sealed partial class ParkScreens
         park.cashText = CashText;
         park.joystick = Joystick;
         pause.onClick.AddPersistentListener(park, nameof(GameManagerScript.PauseGame));
+        ridePause.onClick.AddPersistentListener(park, nameof(GameManagerScript.PauseGame));
         resume.onClick.AddPersistentListener(park, nameof(GameManagerScript.Resume));
         home.onClick.AddPersistentListener(park, nameof(GameManagerScript.HomeClicked));
         restart.onClick.AddPersistentListener(park, nameof(GameManagerScript.RestartClicked));
@@ -179,6 +184,9 @@ internal sealed partial class ParkScreens
     {
         exit = DefaultControls.CreateButton(canvas, "ExitButton", "EXIT", UiTheme.Coral, new Vector2(200f, 76f), 36);
         MenuParts.At(exit, TopRight, new Vector2(200f, 76f), new Vector2(-24f, -262f));
+        // On a ride the walking controls are away: the ride's own pause button shows and hides with its exit.
+        ridePause = MenuParts.RoundButton(exit, "RidePauseButton", UiTheme.Sky, 76f, Race.UiIcons.Pause());
+        MenuParts.At(ridePause, new Vector2(0f, 0.5f), new Vector2(76f, 76f), new Vector2(-92f, 0f));
         exit.gameObject.SetActive(false);
         for (var i = 0; i < CarEnterButtons.Length; i++)
         {

@@ -11,6 +11,8 @@ namespace Splashdown.Content.Park;
 
 internal sealed partial class ParkWiring
 {
+    private FarFigures far = null!;
+
     /// <summary>Seconds a lift takes up (or down) its tower.</summary>
     public const float LiftSeconds = 6f;
 
@@ -31,6 +33,7 @@ internal sealed partial class ParkWiring
     /// </summary>
     private void BuildAttractions()
     {
+        far = behaviour.gameObject.AddComponent<FarFigures>();
         foreach (var slide in layout.Slides)
         {
             Lift(slide);
@@ -43,6 +46,7 @@ internal sealed partial class ParkWiring
             var others = swing.Model.AddComponent<SwingCharacterScript>();
             others.characterPositions = [OtherSeat(swing.Model, SwingRideModel.Seats[0], 0), OtherSeat(swing.Model, SwingRideModel.Seats[2], 1)];
             others.TotalCharacters = 2;
+            far.figures.AddRange(others.characterPositions.Select(t => t.gameObject));
             Mount(swing);
         }
         var carousel = layout.SwingCarousel;
@@ -51,6 +55,7 @@ internal sealed partial class ParkWiring
         var riders = carousel.Model.AddComponent<SwingCharacterScript>();
         riders.characterPositions = [OtherSeat(carousel.Model, SwingCarouselModel.SeatPath(4), 0), OtherSeat(carousel.Model, SwingCarouselModel.SeatPath(8), 1)];
         riders.TotalCharacters = 2;
+        far.figures.AddRange(riders.characterPositions.Select(t => t.gameObject));
         Mount(carousel);
         foreach (var (animal, speed) in new[] { (layout.Elephant, 1.7f), (layout.Horse, 2.3f) })
         {
@@ -186,6 +191,7 @@ internal sealed partial class ParkWiring
             var posing = figure.AddComponent<AudienceIKScript>();
             posing.animator = figure.GetComponent<Animator>();
             figure.AddComponent<HoldsSeat>().posing = posing;
+            far.figures.Add(figure);
         }
     }
 }

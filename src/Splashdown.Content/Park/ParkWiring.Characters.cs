@@ -71,6 +71,8 @@ internal sealed partial class ParkWiring
         walk.acceleration = 40f;
         var swim = root.AddComponent<ThirdPersonSwimming>();
         swim.swimSpeed = 3.2f;
+        // Feet a little under the surface, so a swimmer stays inside the water's trigger while it floats.
+        swim.floatDepth = 0.25f;
         swim.climbOutHeight = 0.5f;
         root.AddComponent<TriggersScript>().coinParticle = coinEffect;
     });

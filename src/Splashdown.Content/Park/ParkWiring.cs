@@ -65,6 +65,7 @@ internal sealed partial class ParkWiring
         BuildWater();
         BuildAttractions();
         BuildVehicles();
+        BuildSlides();
         screens.Wire(park);
         BuildKeyboard();
     }
@@ -125,6 +126,7 @@ internal sealed partial class ParkWiring
     private void BuildKeyboard()
     {
         var keys = screens.PlayerControls.transform.parent!.gameObject.AddComponent<ParkKeyboard>();
+        keys.claims = screens.Claims;
         keys.cameraDrag = screens.CameraDrag;
     }
 

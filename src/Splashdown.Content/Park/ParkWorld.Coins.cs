@@ -15,7 +15,8 @@ internal sealed partial class ParkWorld
                 layout.Coins.Add(Coin(spot, "Coin"));
             }
         }
-        // Coins never move: they merge into a few draws, and a taken one drops out of its batch while hidden.
+        // Coins never move: they merge into a few draws; a coin once taken leaves its batch (which is
+        // remade without it) and draws on its own from then on.
         StaticBatching.Combine(coinRoot!.gameObject);
     }
 

@@ -9,8 +9,9 @@ internal sealed partial class ParkWorld
 
     private const float NearCell = 6f, FarCell = 40f;
 
-    // Tiles of the ground mesh, so what the camera cannot see is left out of the frame.
-    private const float Tile = 48f;
+    // Tiles of the ground mesh, so what the camera cannot see is left out of the frame; large, as every
+    // tile is a draw of its own and a draw costs more than the flat lawn's few triangles.
+    private const float Tile = 96f;
 
     private Basin WavePool = null!, LazyRiver = null!, Lake = null!;
     private readonly Basin[] slidePools = new Basin[3];

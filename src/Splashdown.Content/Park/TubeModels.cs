@@ -27,16 +27,11 @@ internal static class TubeModels
     public static readonly string[] Titles = ["RING", "BANANA", "FISH", "DONUT"];
 
     /// <summary>
-    /// Builds tube <paramref name="index"/> (see <see cref="Names"/>) under <paramref name="parent"/>; returns the
-    /// root, its steering part and its seat.
+    /// Builds the parts of tube <paramref name="index"/> (see <see cref="Names"/>) under <paramref name="root"/>;
+    /// returns its steering part and its seat.
     /// </summary>
-    public static (GameObject Root, Transform Steer, Transform Seat) Create(int index, Transform? parent = null)
+    public static (Transform Steer, Transform Seat) Build(int index, GameObject root)
     {
-        var root = new GameObject(Names[index]);
-        if (parent is not null)
-        {
-            root.transform.SetParent(parent, false);
-        }
         var lane = ModelParts.Point(root.transform, "Lane", Vector3.zero);
         lane.localScale = new Vector3(LaneStretch, 1f, 1f);
         var steer = ModelParts.Point(lane, "Steer", Vector3.zero);
@@ -64,7 +59,7 @@ internal static class TubeModels
                     new Grip(new Vector3(-0.95f, 0.62f, 0.1f), new Vector3(0f, 0f, 90f), new Vector3(-0.28f, 0.5f, 1.05f), new Vector3(-40f, 0f, 0f)));
                 break;
         }
-        return (root, steer, seat);
+        return (steer, seat);
     }
 
     private static Mesh Ring()

@@ -76,8 +76,52 @@ public sealed class ParkRunTests
         Assert.Contains("{\"key\":\"Cash\",\"type\":\"int\",\"value\":394}", lines);
     }
 
-    /// <summary>A fresh data directory whose store already holds <paramref name="cash"/>.</summary>
-    private static TempFolder Seeded(int cash)
+    [Fact]
+    public void SlideTwo_OnTheBananaTube_FromTheLiftTicketToSwimmingOut()
+    {
+        using var dir = Seeded(500, ("ModeNo", 3));
+        var input = Path.Combine(dir, "slide.txt");
+        File.WriteAllLines(input,
+        [
+            "# the Slide Tower start: north-west to slide 2's lift gate",
+            "0.5 key a down",
+            "0.5 key w down",
+            "2.54 key a up",
+            "4.93 key w up",
+            "5.5 click BuyTicketButton",
+            "# up the lift (6 s), then onto the tube zone at the slide's start",
+            "12.5 key d down",
+            "12.5 key w down",
+            "12.95 key d up",
+            "12.95 key w up",
+            "13.5 click TubeButton1",
+            "# steering right on the way down",
+            "17.0 key d down",
+            "19.0 key d up",
+            "# in the pool after the splash: swim west to its steps and up them",
+            "30.0 key a down",
+            "30.0 key s down",
+            "31.0 key s up",
+            "35.5 key a up",
+            "36.0 quit",
+        ]);
+        var (exit, stdout, stderr) = GameProcess.Run(["--scene", "Level1", "--headless", "--strict", "--seed", "4", "--dump-settings", "--data-dir", dir, "--input", input, "--seconds", "40"]);
+
+        Assert.True(exit == 0, $"exit {exit}: {stderr}");
+        var lines = stdout.Split('\n', StringSplitOptions.TrimEntries);
+        var banana = Array.IndexOf(lines, "Banana Tube Selected");
+        var end = Array.IndexOf(lines, "Exit");
+        var swim = Array.IndexOf(lines, "InWater");
+        Assert.True(banana >= 0 && end > banana && swim > end, stdout);
+        Assert.Contains("Exit Water", lines[swim..]);
+        // The lift (60), the banana tube (150), and a coin for each one the tube ran through.
+        var coins = Array.FindAll(lines[banana..end], l => l == "COIN").Length;
+        Assert.True(coins >= 5, $"{coins} coins on the slide");
+        Assert.Contains("{\"key\":\"Cash\",\"type\":\"int\",\"value\":" + (500 - 60 - 150 + coins) + "}", lines);
+    }
+
+    /// <summary>A fresh data directory whose store already holds <paramref name="cash"/> and the other ints given.</summary>
+    private static TempFolder Seeded(int cash, params (string Key, int Value)[] more)
     {
         var dir = new TempFolder();
         var (exit, _, stderr) = GameProcess.Run(["--headless", "--frames", "1", "--data-dir", dir]);
@@ -88,6 +132,14 @@ public sealed class ParkRunTests
         set.CommandText = "INSERT INTO settings (key, type, value) VALUES ('Cash', 'int', $cash) ON CONFLICT (key) DO UPDATE SET type = 'int', value = $cash";
         set.Parameters.AddWithValue("$cash", cash);
         set.ExecuteNonQuery();
+        foreach (var (key, value) in more)
+        {
+            using var add = db.CreateCommand();
+            add.CommandText = "INSERT INTO settings (key, type, value) VALUES ($key, 'int', $value) ON CONFLICT (key) DO UPDATE SET type = 'int', value = $value";
+            add.Parameters.AddWithValue("$key", key);
+            add.Parameters.AddWithValue("$value", value);
+            add.ExecuteNonQuery();
+        }
         return dir;
     }
 }

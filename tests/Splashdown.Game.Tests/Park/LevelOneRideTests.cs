@@ -33,6 +33,11 @@ public sealed class LevelOneRideTests : MenuFixture
         Assert.False(Park.SelectedCharacter.activeSelf);
         Assert.True(Park.FakeCharacter.transform.IsChildOf(ridden.transform), $"the rider sits under {Park.FakeCharacter.transform.parent?.name}");
         Assert.True(Park.ExitButton.activeSelf);
+        // Escape pauses a ride too, through the ride's own pause button, and resumes it.
+        Tap("escape");
+        Assert.Equal(0f, Time.timeScale);
+        Tap("escape");
+        Assert.Equal(1f, Time.timeScale);
         if (sound is not null)
         {
             Assert.True(Source(sound).isPlaying, sound + " is not playing");
@@ -167,16 +172,31 @@ public sealed class LevelOneRideTests : MenuFixture
     }
 
     [Fact]
-    public void EveryFigureOnTheRides_HoldsOnWithBothHandsAndFeet()
+    public void TheRidesOtherRiders_ShowNearThePlayer_HoldingOnWithHandsAndFeet_AndGoAwayFarOff()
     {
         Open("Level1");
-        Frames(3);
-        var figures = EngineObject.FindObjectsOfType<AudienceIKScript>();
-        Assert.True(figures.Length >= 25, $"{figures.Length} riders");
-        foreach (var f in figures)
+        Frames(30);
+        var figures = new List<AudienceIKScript>();
+        foreach (var go in Host.LiveObjects)
+        {
+            if (!go.IsDestroyed && go.GetComponent<AudienceIKScript>() is { } f)
+            {
+                figures.Add(f);
+            }
+        }
+        Assert.True(figures.Count >= 30, $"{figures.Count} riders");
+        // From the main gate the swings are far off: their riders are put away.
+        var swingRider = figures.Find(f => f.transform.parent?.name.StartsWith("SwingRider", StringComparison.Ordinal) == true)!;
+        Assert.False(swingRider.gameObject.activeInHierarchy);
+
+        Park.SelectedCharacter.transform.position = Array.Find(EngineObject.FindObjectsOfType<DataScript>(), g => g.curentObjectName == "Swing")!.PlayerExitPosition.position;
+        Seconds(1);
+        Assert.True(swingRider.gameObject.activeInHierarchy);
+        var shown = figures.FindAll(f => f.gameObject.activeInHierarchy);
+        Assert.True(shown.Count >= 10, $"{shown.Count} riders near the swings");
+        foreach (var f in shown)
         {
             Assert.NotNull(f.leftPoint);
-            Assert.NotNull(f.rightPoint);
             Assert.NotNull(f.LeftFootPoint);
             Assert.NotNull(f.RightFootPoint);
             Assert.InRange(Vector3.Distance(f.animator!.GetBoneTransform(HumanBone.RightHand)!.position, f.rightPoint!.position), 0f, 0.2f);

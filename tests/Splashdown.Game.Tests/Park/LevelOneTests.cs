@@ -55,7 +55,11 @@ public sealed class LevelOneTests : MenuFixture
 
         Tap("escape");
         Assert.Equal(0f, Time.timeScale);
-        // The dialog's first button has the keys' focus: Enter presses it.
+        Tap("escape");
+        Assert.Equal((1f, false), (Time.timeScale, Park.PauseDial.activeSelf));
+        // Paused from the keys, the focus is on resume: Enter presses it.
+        Tap("escape");
+        Assert.Equal("ResumeButton", EventSystem.Current.focusedControl?.name);
         Tap("enter");
         Assert.Equal((1f, false), (Time.timeScale, Park.PauseDial.activeSelf));
 

@@ -29,6 +29,9 @@ public sealed class SlideScript : Behaviour
 
     public GameObject? character;
 
+    /// <summary>The tube's own chase camera, shown on the slides without a follow camera of their own (all but slide 2).</summary>
+    public GameObject? tubeCamera;
+
     private static readonly WaitForSeconds CoinAway = new(5f);
 
     protected override void OnEnable()
@@ -82,6 +85,10 @@ public sealed class SlideScript : Behaviour
                 sm.target = transform.GetChild(0);
             }
             park.GenerateBechBalls();
+        }
+        else
+        {
+            tubeCamera?.SetActive(true);
         }
         Invoke(nameof(StartSliding), 2f);
     }
