@@ -39,10 +39,15 @@ internal sealed class AdOverlayLayer : IScreenLayer, IDisposable
             case AdOverlayKind.Interstitial:
                 DrawFullScreen(host, ad, "Sponsored", ad.IsRewarded ? "Watch to the end for your reward!" : "A splash of something new");
                 DrawClose(ad);
+                if (ad.CanClose)
+                {
+                    DrawKey(host, ad.CloseRect, host.Input.LastDevice == InputDevice.Gamepad ? "A / B" : "Esc");
+                }
                 break;
             case AdOverlayKind.Video:
                 DrawFullScreen(host, ad, ad.IsRewarded ? "Reward video" : "Video", ad.IsRewarded ? "Your reward is on its way..." : "Back to the game in a moment...");
                 DrawProgress(host, ad);
+                DrawKey(host, ad.SkipRect, host.Input.LastDevice == InputDevice.Gamepad ? "B" : "Esc");
                 break;
         }
     }
@@ -80,6 +85,16 @@ internal sealed class AdOverlayLayer : IScreenLayer, IDisposable
         painter.Panel(r.X, r.Y, r.Width, r.Height, ad.CanClose ? Accent : Track, r.Height * 0.5f);
         var label = ad.CanClose ? "X" : seconds[Math.Clamp((int)MathF.Ceiling(ad.CloseCountdown), 0, seconds.Length - 1)];
         painter.TextCentred(label, cx, cy, r.Height * 0.55f, Color.white, bold: true);
+    }
+
+    // The key that works the control, under it, for players without a mouse.
+    private void DrawKey(EngineHost host, AdRect r, string key)
+    {
+        if (host.Input.LastDevice == InputDevice.Pointer)
+        {
+            return;
+        }
+        painter.TextCentred(key, r.X + (r.Width * 0.5f), r.Y + r.Height + 18f, 22f, Color.white, bold: true);
     }
 
     private void DrawProgress(EngineHost host, AdOverlay ad)

@@ -32,6 +32,7 @@ internal sealed class PadReader
 
     // Triggers report -1..1 on most pads (resting at -1) and 0..1 on some; a pad shows which once it rests below zero.
     private readonly bool[] signedTriggers = new bool[MaxPads * 2];
+    private readonly bool[] present = new bool[MaxPads];
 
     public void Sample(InputState input)
     {
@@ -43,7 +44,17 @@ internal sealed class PadReader
             if (!RL.Raylib.IsGamepadAvailable(pad))
             {
                 signedTriggers[pad * 2] = signedTriggers[(pad * 2) + 1] = false;
+                if (present[pad])
+                {
+                    present[pad] = false;
+                    Log.Info($"gamepad {pad} unplugged");
+                }
                 continue;
+            }
+            if (!present[pad])
+            {
+                present[pad] = true;
+                Log.Info($"gamepad {pad} plugged in: {RL.Raylib.GetGamepadName_(pad)}");
             }
             any = true;
             for (var b = 0; b < Buttons.Length; b++)

@@ -244,9 +244,23 @@ public sealed class AdSandbox : IFrameSystem
             EndFullScreen(overlay, ShowResult.Finished);
             return;
         }
-        if (host.Input.GetButtonDown(0))
+        var input = host.Input;
+        if (input.GetButtonDown(0))
         {
-            ClickOn(overlay, host.Input.PointerPosition);
+            ClickOn(overlay, input.PointerPosition);
+            return;
+        }
+        // Without a mouse: Escape or the pad's east button closes or skips; Enter, Space, south or start
+        // close an interstitial once it may close, but never skip a video (that would lose its reward).
+        var back = input.GetKeyDown(KeyCode.Escape) || input.GetPadButtonDown(PadButton.East);
+        var ok = input.GetKeyDown(KeyCode.Return) || input.GetKeyDown(KeyCode.Space) || input.GetPadButtonDown(PadButton.South) || input.GetPadButtonDown(PadButton.Start);
+        if (back && !overlay.Close())
+        {
+            overlay.Skip();
+        }
+        else if (ok)
+        {
+            overlay.Close();
         }
     }
 

@@ -336,7 +336,12 @@ public sealed class FocusNavigationTests : UiFixture
         Step(30);
         var prompts = new List<UiPrompt>(8);
         Hold(KeyCode.RightArrow, true);
-        Step(60);
+        // Warm up what is measured, the draw lists the prompts are read after included.
+        for (var i = 0; i < 60; i++)
+        {
+            Step();
+            Events.CollectPrompts(prompts);
+        }
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 120; i++)
         {

@@ -143,6 +143,51 @@ public sealed class AdShowTests : SandboxFixture
     }
 
     [Fact]
+    public void WithoutAMouse_EscapeOrEastClosesAnInterstitialOnceItMay_AndSkipsAVideo_WhichEnterNeverSkips()
+    {
+        Start("delay=0.5,closeafter=3", windowed: true);
+        var ad = LoadedInterstitial();
+        ad.Show();
+        Press(static i => i.SetKey(KeyCode.Escape, true), static i => i.SetKey(KeyCode.Escape, false));
+        Assert.True(Host.Suspended);
+        Seconds(3);
+        Press(static i => i.SetKey(KeyCode.Return, true), static i => i.SetKey(KeyCode.Return, false));
+        Assert.False(Host.Suspended);
+
+        var video = ReadyVideo();
+        var results = new List<ShowResult>();
+        video.Show(VideoNet.RewardedPlacement, results.Add);
+        Press(static i => i.SetPadButton(PadButton.South, true), static i => i.SetPadButton(PadButton.South, false));
+        Press(static i => i.SetKey(KeyCode.Space, true), static i => i.SetKey(KeyCode.Space, false));
+        Assert.True(Host.Suspended);
+        Press(static i => i.SetPadButton(PadButton.East, true), static i => i.SetPadButton(PadButton.East, false));
+        Assert.Equal([ShowResult.Skipped], results);
+        Assert.False(Host.Suspended);
+    }
+
+    // One frame with `down` written, the next with `up`.
+    private void Press(Action<InputState> down, Action<InputState> up)
+    {
+        var keys = new FrameInput(down, up);
+        Host.InputSource = keys;
+        Host.RunFrames(2);
+        Host.InputSource = Pointer;
+    }
+
+    private sealed class FrameInput(params Action<InputState>[] frames) : IInputSource
+    {
+        private int next;
+
+        public void Sample(EngineHost host, InputState input)
+        {
+            if (next < frames.Length)
+            {
+                frames[next++](input);
+            }
+        }
+    }
+
+    [Fact]
     public void SecondFullScreenAd_FailsWhileOneCoversTheGame()
     {
         Start(windowed: true);

@@ -37,7 +37,7 @@ internal sealed partial class RaceScreens
         var tipPill = DefaultControls.CreateImage(Menu, "TipPill", new Color(0.09f, 0.16f, 0.33f, 0.6f), new Vector2(660f, 56f), 28f);
         tipPill.rectTransform!.Place(bottom, new Vector2(660f, 56f), new Vector2(0f, 44f));
         tipPill.raycastTarget = false;
-        Label(tipPill, "Tip", "Drag to steer - fly off the edge for a shortcut!", 26, Color.white, new Vector2(0.5f, 0.5f), new Vector2(640f, 50f), Vector2.zero);
+        Label(tipPill, "Tip", "Drag or hold A / D to steer - fly off the edge for a shortcut!", 26, Color.white, new Vector2(0.5f, 0.5f), new Vector2(640f, 50f), Vector2.zero);
     }
 
     /// <summary>The game's name and the park's ribbon under it.</summary>
